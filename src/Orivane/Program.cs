@@ -1,0 +1,19 @@
+using Orivane.Engine;
+
+namespace Orivane;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        DesktopHost.RequireDisplay();
+        var log = new DesktopLog();
+        var store = new JsonFileSettingsStore(Paths.SettingsFile, log.Line);
+        var runtime = new Runtime(store);
+        runtime.Kits.Log = log;
+        App.Register(runtime);
+        var host = new DesktopHost(runtime, rt => new ClearRenderer());
+        host.Run(App.FirstScene);
+        return 0;
+    }
+}
