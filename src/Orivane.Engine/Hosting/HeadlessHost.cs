@@ -15,6 +15,9 @@ public sealed class HeadlessHost
     public RecordingLog Log { get; } = new();
     public RecordingVibration Vibration { get; } = new();
     public FixedLocale Locale { get; }
+    public RecordingAdvertising Ads { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
+    public RecordingNotifications Notifications { get; } = new();
 
     public HeadlessHost(Action<Runtime> registerScenes, MemorySettingsStore store = null, FixedClock clock = null,
         int seed = 12345, string language = "en")
@@ -26,6 +29,9 @@ public sealed class HeadlessHost
         Runtime.Kits.Log = Log;
         Runtime.Kits.Vibration = Vibration;
         Runtime.Kits.Locale = Locale;
+        Runtime.Kits.Set<IAdvertising>(Ads);
+        Runtime.Kits.Set<IAnalytics>(Analytics);
+        Runtime.Kits.Set<INotifications>(Notifications);
         registerScenes?.Invoke(Runtime);
     }
 
