@@ -9,6 +9,8 @@ public static class App
 
     public static void Register(Runtime rt)
     {
-        rt.RegisterScene(0, b => { });
+        rt.RegisterScene(0, LoadingScene.Build);
+        rt.RegisterScene(1, LogoScene.Build);
+        rt.RegisterScene(2, TutorialScene.Build);
     }
 }

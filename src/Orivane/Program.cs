@@ -11,6 +11,9 @@ public static class Program
         var store = new JsonFileSettingsStore(Paths.SettingsFile, log.Line);
         var runtime = new Runtime(store);
         runtime.Kits.Log = log;
+        runtime.Kits.Set<IAdvertising>(new SimulatedAdNetwork(runtime));
+        runtime.Kits.Set<IAnalytics>(new JournalAnalytics(problem: log.Line));
+        runtime.Kits.Set<INotifications>(new DesktopNotifications(runtime, "Orivane", problem: log.Line));
         App.Register(runtime);
         var host = new DesktopHost(runtime, rt => new ClearRenderer());
         host.Run(App.FirstScene);
