@@ -12,7 +12,7 @@ public static class Program
         var runtime = new Runtime(store);
         runtime.Kits.Log = log;
         App.Register(runtime);
-        var host = new DesktopHost(runtime, rt => new ClearRenderer());
+        var host = new DesktopHost(runtime, rt => new RaylibRenderer());
         host.Run(App.FirstScene);
         return 0;
     }
