@@ -148,7 +148,7 @@ public sealed class RaylibRenderer : IRenderer
         if (_sprites.TryGetValue(s, out var g)) return g;
         var bmp = s.Bitmap;
         var sigma = Math.Clamp(0.05f * Math.Min(bmp.Width, bmp.Height), 2f, 40f);
-        g = Upload(bmp, sigma, mipmaps: true);
+        g = Upload(bmp, sigma, mipmaps: true, maxGain: 4f);
         _sprites[s] = g;
         return g;
     }
@@ -183,8 +183,8 @@ public sealed class RaylibRenderer : IRenderer
             else
             {
                 // A rasteriser without room for the glow: pad and blur here, in proportion to the letters.
-                var sigma = Math.Clamp(0.16f * ti.UsedFontSize * ppu, 2f, 24f);
-                e.Image = Upload(ti.Sharp, sigma, mipmaps: false);
+                var sigma = Math.Clamp(0.12f * ti.UsedFontSize * ppu, 2f, 20f);
+                e.Image = Upload(ti.Sharp, sigma, mipmaps: false, maxGain: 2.5f);
             }
             e.Info = new LabelText(ti.UsedFontSize, ti.LineCount, ti.Overflows, e.Image.PadPixels, ti.Sharp.Width, ti.Sharp.Height);
         }
@@ -399,11 +399,11 @@ public sealed class RaylibRenderer : IRenderer
     }
 
     /// <summary>Uploads a picture with a transparent margin and a blurred copy of the same size.</summary>
-    static GpuImage Upload(SKBitmap content, float sigma, bool mipmaps)
+    static GpuImage Upload(SKBitmap content, float sigma, bool mipmaps, float maxGain)
     {
         var pad = (int)MathF.Ceiling(sigma * 2.5f);
         using var padded = Glow.Pad(content, pad);
-        using var blur = Glow.Blur(padded, sigma);
+        using var blur = Glow.Blur(padded, sigma, maxGain);
         return Make(padded, blur, pad, content.Width, content.Height, mipmaps);
     }
 
@@ -505,7 +505,7 @@ static class Glow
     /// A Gaussian blur, its alpha raised so that thin line art glows about as strongly as solid shapes
     /// (a thin stroke's blur never comes near full cover by itself).
     /// </summary>
-    public static unsafe SKBitmap Blur(SKBitmap src, float sigma)
+    public static unsafe SKBitmap Blur(SKBitmap src, float sigma, float maxGain)
     {
         var bmp = new SKBitmap(new SKImageInfo(src.Width, src.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var c = new SKCanvas(bmp))
@@ -522,7 +522,7 @@ static class Glow
         for (var i = 0; i < n; i++) if (p[i * 4 + 3] > max) max = p[i * 4 + 3];
         if (max > 0 && max < 217)
         {
-            var gain = Math.Min(4f, 217f / max);
+            var gain = Math.Min(maxGain, 217f / max);
             for (var i = 0; i < n * 4; i++) p[i] = (byte)Math.Min(255, (int)(p[i] * gain + 0.5f));
         }
         return bmp;

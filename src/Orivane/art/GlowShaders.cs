@@ -59,9 +59,9 @@ public static class GlowShaders
             float e = energyOf(_Color);
             float strength = clamp(log2(1.0 + e) / 4.0, 0.2, 1.8) * haloGain;
             float reach = clamp(_Scale / 0.05, 0.05, 3.0);
-            float halo = clamp(pow(clamp(blur, 0.0, 1.0), 1.3 / reach) * strength, 0.0, 1.0);
-            vec3 glowRgb = min(hueOf(_Color) * (0.55 + 0.45 * halo) * halo * 1.4, vec3(1.0));
-            vec4 glow = vec4(glowRgb, halo * 0.55);
+            float halo = clamp(pow(clamp(blur, 0.0, 1.0), 1.1 / reach) * strength, 0.0, 1.0);
+            float glowI = halo * 0.75;
+            vec4 glow = vec4(hueOf(_Color) * glowI, glowI * 0.45);
 
             float ol = grown(fragTexCoord) * fragColor.a * clamp(_OutlineColor.a, 0.0, 1.0);
             float oe = energyOf(_OutlineColor);
@@ -91,7 +91,7 @@ public static class GlowShaders
             float a = texture(texture0, fragTexCoord).a * fragColor.a * clamp(_TextColor.a, 0.0, 1.0);
             float te = energyOf(_TextColor);
             vec3 fill = mix(hueOf(_TextColor), vec3(1.0), clamp(log2(te) / 8.0, 0.0, 0.6)) * fragColor.rgb;
-            finalColor = glowUnder(vec4(fill * a, a), 1.25);
+            finalColor = glowUnder(vec4(fill * a, a), 1.0);
         }
         """;
 
