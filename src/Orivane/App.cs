@@ -9,6 +9,7 @@ public static class App
 
     public static void Register(Runtime rt)
     {
+        GlowShaders.Register();
         rt.RegisterScene(0, LoadingScene.Build);
         rt.RegisterScene(1, LogoScene.Build);
         rt.RegisterScene(2, TutorialScene.Build);

@@ -15,7 +15,7 @@ public static class Program
         runtime.Kits.Set<IAnalytics>(new JournalAnalytics(problem: log.Line));
         runtime.Kits.Set<INotifications>(new DesktopNotifications(runtime, "Orivane", problem: log.Line));
         App.Register(runtime);
-        var host = new DesktopHost(runtime, rt => new ClearRenderer());
+        var host = new DesktopHost(runtime, rt => new RaylibRenderer());
         host.Run(App.FirstScene);
         return 0;
     }

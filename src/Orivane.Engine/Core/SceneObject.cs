@@ -113,17 +113,14 @@ public sealed class SceneObject
 
     // ---- transform chain -------------------------------------------------
 
+    /// <summary>The matrix from this object's local canvas units to its parent's: scale, then rotation, then translation.</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+
     /// <summary>The matrix from this object's local canvas units to canvas units.</summary>
-    public Matrix3x2 LocalToCanvas
-    {
-        get
-        {
-            var m = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-                  * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
-                  * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
-            return Parent == null ? m : m * Parent.LocalToCanvas;
-        }
-    }
+    public Matrix3x2 LocalToCanvas => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToCanvas;
 
     /// <summary>Position of this object's origin on the canvas, in canvas units.</summary>
     public Vector2 CanvasPosition

@@ -52,4 +52,8 @@ public sealed class Material
     public bool HasColor(string name) => _colors.ContainsKey(name);
     public IReadOnlyDictionary<string, float> Floats => _floats;
     public IReadOnlyDictionary<string, Color_Rgba> Colors => _colors;
+
+    // The renderer walks these every frame; the concrete types spare it an enumerator allocation.
+    internal Dictionary<string, float> FloatTable => _floats;
+    internal Dictionary<string, Color_Rgba> ColorTable => _colors;
 }

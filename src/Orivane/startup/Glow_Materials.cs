@@ -8,8 +8,6 @@ namespace Orivane;
 /// </summary>
 public static class Glow_Materials
 {
-    static Glow_Materials() => Glow_Shaders.Ensure_Registered();
-
     public static Material Glow_Text_Material(IEnumerable<Label> targets, float fade, float scale, Color_Rgba color,
         float outlineScale, Color_Rgba outlineColor)
     {
