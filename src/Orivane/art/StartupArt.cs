@@ -115,12 +115,12 @@ public static class StartupArt
     static void Ornament(SKCanvas c)
     {
         using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.4f, Color = new SKColor(170, 130, 255, 110) };
-        c.DrawRoundRect(new SKRect(30, 190, 510, 800), 24, 24, line);
+        c.DrawRoundRect(new SKRect(30, 190, 510, 760), 24, 24, line);
         using var thin = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.8f, Color = new SKColor(170, 130, 255, 70) };
-        c.DrawRoundRect(new SKRect(40, 200, 500, 790), 18, 18, thin);
-        foreach (var (x, y) in new[] { (30f, 190f), (510f, 190f), (30f, 800f), (510f, 800f) }) Diamond(c, x, y, 9);
+        c.DrawRoundRect(new SKRect(40, 200, 500, 750), 18, 18, thin);
+        foreach (var (x, y) in new[] { (30f, 190f), (510f, 190f), (30f, 760f), (510f, 760f) }) Diamond(c, x, y, 9);
         Diamond(c, 270, 190, 12);
-        Diamond(c, 270, 800, 12);
+        Diamond(c, 270, 760, 12);
 
         var pts = new[] { new SKPoint(150, 120), new SKPoint(205, 95), new SKPoint(262, 112), new SKPoint(318, 82), new SKPoint(372, 128) };
         using var link = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1f, Color = new SKColor(200, 180, 255, 90) };

@@ -11,7 +11,7 @@ public static class TutorialScene
         sky.SortLayer = StartupArt.Sky_Layer;
         sky.AddComponent<Image>().Sprite = StartupArt.Tutorial_Sky.Value;
 
-        var text = b.Object("Text_Tutorial", x: 0, y: 60, w: 860, h: 1020);
+        var text = b.Object("Text_Tutorial", x: 0, y: 60, w: 860, h: 980);
         var tl = text.AddComponent<Label>();
         tl.Font = StartupArt.Scene_Font;
         tl.FontSize = 120;
@@ -20,7 +20,7 @@ public static class TutorialScene
         tl.BestFitMaxSize = 120;
         tl.LineSpacing = 1.1f;
 
-        var next = b.Object("Next_Tutorial", x: 0, y: -700, w: 220, h: 220);
+        var next = b.Object("Next_Tutorial", x: 0, y: -750, w: 220, h: 220);
         next.AddComponent<Image>().Sprite = StartupArt.Next_Button.Value;
         var button = next.AddComponent<Button>();
 
