@@ -24,11 +24,11 @@ public static class LoadingScene
         var stars = b.Object("Star_Particle", w: 1080, h: 1920);
         stars.SortLayer = StartupArt.Star_Layer;
         var dust = stars.AddComponent<ParticleSystem>();
-        dust.Count = 140; dust.MinSize = 3; dust.MaxSize = 8; dust.Drift = 10;
+        dust.Count = 140; dust.MinSize = 5; dust.MaxSize = 12; dust.Drift = 10;
         dust.Material = small; dust.Sprite = StartupArt.Star.Value;
         var bright = b.Object("Star_Particle_Bright", stars, w: 1080, h: 1920);
         var big = bright.AddComponent<ParticleSystem>();
-        big.Count = 28; big.MinSize = 10; big.MaxSize = 20; big.Drift = 6;
+        big.Count = 28; big.MinSize = 14; big.MaxSize = 28; big.Drift = 6;
         big.Material = large; big.Sprite = StartupArt.Star.Value;
 
         b.Object("Tracker").AddComponent<Start_Tracker>();
