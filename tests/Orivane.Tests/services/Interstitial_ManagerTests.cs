@@ -113,6 +113,26 @@ public class Interstitial_ManagerTests
         Assert.Equal("-1", r.M.GetTimeStamp(new DateTime(1969, 12, 31, 23, 59, 59, 999).AddTicks(5000)));
     }
 
+    [Fact]
+    public void The_stamp_is_plain_ASCII_digits_whatever_the_user_culture()
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            // Swedish writes its minus sign as U+2212 and groups digits with a no-break space.
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("sv-SE");
+            var r = Make(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
+            Assert.Equal("1767225600000", r.Now_Stamp);
+            Assert.Equal("-1000", r.M.GetTimeStamp(new DateTime(1969, 12, 31, 23, 59, 59)));
+            r.Store.SetString("Last_Time", "1767225545000");
+            Load(r);
+            r.M.Show_Ads();
+            Assert.False(r.M.Ready_For_Ads);
+            Assert.Equal(55000, r.M.Date_Result);
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = before; }
+    }
+
     [Theory]
     // Autumn: clocks go back an hour at 01:00 UTC; a minute later the stamps differ by minus 59 minutes.
     [InlineData("2026-10-25T00:59:30Z", 60, false)]
