@@ -5,7 +5,8 @@ namespace Orivane.Engine;
 
 /// <summary>
 /// One face of a font file, loaded once: the Skia typeface that draws it and the HarfBuzz font that shapes it.
-/// Both map the file rather than copy it, so a large collection costs little until its glyphs are used.
+/// Both read the same memory-mapped file (HarfBuzz's own file loader copies it whole, 20 MB for the CJK
+/// collection), so a large collection costs only the pages that its glyphs touch.
 /// </summary>
 public sealed class FontFace : IDisposable
 {
@@ -13,6 +14,7 @@ public sealed class FontFace : IDisposable
     public int Index { get; }
     public SKTypeface Typeface { get; }
     internal HB.Font Shaper { get; }
+    readonly SKData _data;
     readonly HB.Blob _blob;
     readonly HB.Face _face;
 
@@ -27,9 +29,10 @@ public sealed class FontFace : IDisposable
     {
         Path = path;
         Index = index;
-        Typeface = SKTypeface.FromFile(path, index)
+        _data = SKData.Create(path) ?? throw new IOException($"cannot read font file {path}");
+        Typeface = SKTypeface.FromData(_data, index)
             ?? throw new InvalidDataException($"no face {index} in font file {path}");
-        _blob = HB.Blob.FromFile(path);
+        _blob = new HB.Blob(_data.Data, (int)_data.Size, HB.MemoryMode.ReadOnly);
         _face = new HB.Face(_blob, index);
         UnitsPerEm = _face.UnitsPerEm;
         Shaper = new HB.Font(_face);
@@ -66,6 +69,7 @@ public sealed class FontFace : IDisposable
         _face.Dispose();
         _blob.Dispose();
         Typeface.Dispose();
+        _data.Dispose();
     }
 }
 

@@ -12,7 +12,6 @@ public sealed class ShapingTextRasterizer : ITextRasterizer, IDisposable
 {
     readonly FontFaceCache _cache;
     readonly TextShaper _shaper;
-    readonly IReadOnlyList<string> _fallback;
 
     /// <summary>Glow blur radius (Gaussian sigma) as a fraction of the font's pixel size.</summary>
     public float GlowSigma { get; init; } = 0.12f;
@@ -21,13 +20,17 @@ public sealed class ShapingTextRasterizer : ITextRasterizer, IDisposable
     {
         _cache = new FontFaceCache(fontsFolder);
         _shaper = new TextShaper(_cache);
-        _fallback = fallbackChain;
+        FallbackChain = fallbackChain;
     }
+
+    /// <summary>Tried after a label's own files. Settable, so that the app can put the regional CJK face of the
+    /// current language first without losing the faces already loaded.</summary>
+    public IReadOnlyList<string> FallbackChain { get; set; }
 
     public FontFaceCache Faces => _cache;
 
     IReadOnlyList<string> ChainFor(Font font) =>
-        font == null || font.Files.Count == 0 ? _fallback : font.Files.Concat(_fallback).Distinct().ToArray();
+        font == null || font.Files.Count == 0 ? FallbackChain : font.Files.Concat(FallbackChain).Distinct().ToArray();
 
     public TextLayout Layout(TextRequest r)
     {
@@ -135,7 +138,8 @@ public sealed class ShapingTextRasterizer : ITextRasterizer, IDisposable
         using (var paint = new SKPaint { ImageFilter = blur })
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.DrawBitmap(sharp, 0, 0, paint);
+            using var image = SKImage.FromBitmap(sharp);
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(), paint);
         }
 
         return new TextImage

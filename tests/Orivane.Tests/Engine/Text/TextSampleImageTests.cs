@@ -57,7 +57,7 @@ public class TextSampleImageTests
             using (var card = OnBackground(big))
                 TextKit.SavePng(card, Path.Combine(dir, $"line-{i + 1:00}-{code}.png"));
             canvas.DrawText(code, 10, 10 + i * lineH + lineH / 2 + 7, SKTextAlign.Left, tagFont, tag);
-            canvas.DrawImage(SKImage.FromBitmap(img.Sharp), 100 - img.Padding, 10 + i * lineH - img.Padding);
+            using (var im = SKImage.FromBitmap(img.Sharp)) canvas.DrawImage(im, 100 - img.Padding, 10 + i * lineH - img.Padding, new SKSamplingOptions(), null);
         }
         canvas.Flush();
         TextKit.SavePng(sheet, Path.Combine(dir, "languages.png"));
@@ -93,8 +93,8 @@ public class TextSampleImageTests
         using var c = new SKCanvas(bmp);
         c.Clear(new SKColor(24, 10, 48));
         using var glow = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(200, 60, 255), SKBlendMode.SrcIn) };
-        using (var g = SKImage.FromBitmap(img.Glow)) c.DrawImage(g, 0, 0, glow);
-        using (var s = SKImage.FromBitmap(img.Sharp)) c.DrawImage(s, 0, 0);
+        using (var g = SKImage.FromBitmap(img.Glow)) c.DrawImage(g, 0, 0, new SKSamplingOptions(), glow);
+        using (var s = SKImage.FromBitmap(img.Sharp)) c.DrawImage(s, 0, 0, new SKSamplingOptions(), null);
         using var frame = new SKPaint { Color = new SKColor(255, 255, 255, 60), Style = SKPaintStyle.Stroke };
         c.DrawRect(img.Padding, img.Padding, img.Sharp.Width - 2 * img.Padding - 1, img.Sharp.Height - 2 * img.Padding - 1, frame);
         c.Flush();
