@@ -21,18 +21,17 @@ public sealed record TextRequest(
         l.Owner.Size.X, l.Owner.Size.Y, pixelsPerUnit);
 }
 
-/// <summary>A label's pixels: the sharp text, a blurred copy for its glow, both the size of the label's rectangle
-/// plus Padding pixels on every side, so that the glow is not cut at the rectangle's edge.</summary>
+/// <summary>A label's pixels: the sharp text, a blurred copy for its glow, both the size of the label's rectangle.</summary>
 public sealed class TextImage : IDisposable
 {
     public SKBitmap Sharp { get; init; }
     public SKBitmap Glow { get; init; }
-    /// <summary>Margin in pixels around the label's rectangle, on every side of both bitmaps.</summary>
-    public int Padding { get; init; }
     /// <summary>The font size that was drawn (below the label's size when best fit shrank it).</summary>
     public int UsedFontSize { get; init; }
     public int LineCount { get; init; }
     public bool Overflows { get; init; }
+    /// <summary>Transparent margin, in pixels, around the label's rectangle on every side (room for the glow).</summary>
+    public int Padding { get; init; }
     public void Dispose() { Sharp?.Dispose(); Glow?.Dispose(); }
 }
 
