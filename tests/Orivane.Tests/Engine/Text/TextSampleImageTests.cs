@@ -73,8 +73,13 @@ public class TextSampleImageTests
             Assert.True(img.LineCount > 2);
             using var card = OnBackground(img);
             TextKit.SavePng(card, Path.Combine(dir, "thai-paragraph.png"));
-            TextKit.SavePng(img.Glow, Path.Combine(dir, "thai-paragraph-glow.png"));
         }
+
+        var ja = TextKit.Request("今日のあなたの運勢は「大吉」です。新しいことを始めるのに良い日です。友人からの知らせが、思いがけない幸運を運んでくるでしょう。",
+            420, 400, size: 36, font: TextKit.Japanese);
+        using (var img = TextKit.Shared.Render(ja))
+        using (var card = OnBackground(img))
+            TextKit.SavePng(card, Path.Combine(dir, "japanese-paragraph.png"));
 
         var fit = TextKit.Request("Today the stars lean your way: an old friend returns, a door opens, and the evening brings good news.",
             500, 160, size: 80, align: TextAlign.MiddleCenter, bestFit: true, minSize: 12);
