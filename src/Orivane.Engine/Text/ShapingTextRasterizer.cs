@@ -50,8 +50,9 @@ public sealed class ShapingTextRasterizer : ITextRasterizer, IDisposable
             {
                 paragraphs.Add(_shaper.Shape(part, chain));
                 offsets.Add(at);
-                opportunities.Add(LineBreaks.Opportunities(part));
-                clusters.Add(LineBreaks.ClusterBoundaries(part));
+                // Unwrapped labels break only at "\n", so they never need the word breaker (nor ICU for Thai).
+                opportunities.Add(r.Wrap ? LineBreaks.Opportunities(part) : null);
+                clusters.Add(r.Wrap ? LineBreaks.ClusterBoundaries(part) : null);
                 at += part.Length + 1;
             }
         }
