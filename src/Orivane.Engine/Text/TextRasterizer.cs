@@ -30,6 +30,8 @@ public sealed class TextImage : IDisposable
     public int UsedFontSize { get; init; }
     public int LineCount { get; init; }
     public bool Overflows { get; init; }
+    /// <summary>Transparent margin, in pixels, around the label's rectangle on every side (room for the glow).</summary>
+    public int Padding { get; init; }
     public void Dispose() { Sharp?.Dispose(); Glow?.Dispose(); }
 }
 
