@@ -56,7 +56,7 @@ public partial class Main
     static Layout Layout_For(string code) =>
         code != null && Layouts.TryGetValue(code, out var layout) ? layout : Default_Layout;
 
-    static Label Label_Of(SceneObject o) => o?.GetComponent<Label>();
+    static Label Text_Label(SceneObject o) => o?.GetComponent<Label>();
 
     static Label Slot(List<Label> labels, int i) => i < labels.Count ? labels[i] : null;
 
@@ -73,14 +73,14 @@ public partial class Main
         if (set == Min_Size_Set.None) yield break;
         yield return Result_Text;
         yield return Data_Text;
-        yield return Label_Of(Planet_Text_G);
-        yield return Label_Of(Element_Text_G);
+        yield return Text_Label(Planet_Text_G);
+        yield return Text_Label(Element_Text_G);
         if (set == Min_Size_Set.Thai) yield break;
-        if (set == Min_Size_Set.Japanese) yield return Label_Of(Reklam_Text);
-        yield return Label_Of(Color_Name_Text_G);
-        yield return Label_Of(Color_Text_G);
-        yield return Label_Of(Tap_Text_Ball_Yes);
-        yield return Label_Of(Text_Ball_Yes);
+        if (set == Min_Size_Set.Japanese) yield return Text_Label(Reklam_Text);
+        yield return Text_Label(Color_Name_Text_G);
+        yield return Text_Label(Color_Text_G);
+        yield return Text_Label(Tap_Text_Ball_Yes);
+        yield return Text_Label(Text_Ball_Yes);
     }
 
     IEnumerable<Label> Script_Font_Labels(Label[] menu)
@@ -90,21 +90,21 @@ public partial class Main
         yield return Result_Text;
         yield return Loading_Text;
         yield return Data_Text;
-        yield return Label_Of(Sign_Text_G_1);
-        yield return Label_Of(Sign_Text_G_2);
+        yield return Text_Label(Sign_Text_G_1);
+        yield return Text_Label(Sign_Text_G_2);
         // Every sign label, also beyond the twelve that get texts.
         foreach (var l in Zodiac_Signs_Text) yield return l;
-        yield return Label_Of(Zodiac_Vibor_Text_G);
-        yield return Label_Of(Planet_Name_Text_G);
-        yield return Label_Of(Planet_Text_G);
-        yield return Label_Of(Element_Name_Text_G);
-        yield return Label_Of(Element_Text_G);
-        yield return Label_Of(Tap_Text_Ball);
-        yield return Label_Of(Reklam_Text);
-        yield return Label_Of(Color_Name_Text_G);
-        yield return Label_Of(Color_Text_G);
-        yield return Label_Of(Tap_Text_Ball_Yes);
-        yield return Label_Of(Text_Ball_Yes);
+        yield return Text_Label(Zodiac_Vibor_Text_G);
+        yield return Text_Label(Planet_Name_Text_G);
+        yield return Text_Label(Planet_Text_G);
+        yield return Text_Label(Element_Name_Text_G);
+        yield return Text_Label(Element_Text_G);
+        yield return Text_Label(Tap_Text_Ball);
+        yield return Text_Label(Reklam_Text);
+        yield return Text_Label(Color_Name_Text_G);
+        yield return Text_Label(Color_Text_G);
+        yield return Text_Label(Tap_Text_Ball_Yes);
+        yield return Text_Label(Text_Ball_Yes);
     }
 
     Font Font_Of(Script_Font f) => f switch
@@ -124,9 +124,9 @@ public partial class Main
             if (menu[k] != null) menu[k].Text = Language.Menu_Strings[k];
         for (var i = 0; i < 12 && i < Zodiac_Signs_Text.Count; i++)
             Zodiac_Signs_Text[i].Text = Language.Sozvezdie_Name_All[i];
-        var sign1 = Label_Of(Sign_Text_G_1);
+        var sign1 = Text_Label(Sign_Text_G_1);
         if (sign1 != null) sign1.Text = Language.Vibor_Text_1;
-        var sign2 = Label_Of(Sign_Text_G_2);
+        var sign2 = Text_Label(Sign_Text_G_2);
         if (sign2 != null) sign2.Text = Language.Vibor_Text_2;
 
         var layout = Layout_For(Language.Language_Current);

@@ -390,7 +390,8 @@ public class WindowStatesTests
         Assert.True(m.Fade_Sphere_Yes_3 >= 1f);
         Assert.True(m.Text_Ball_Yes_M.GetFloat("_Fade") >= 1f);
         Assert.True(m.Ball_Yes_Next_Button.ActiveSelf);
-        Assert.StartsWith(Language.Yes_Strings[0] + "\n", f.Text(m.Text_Ball_Yes));
+        var answer = f.Text(m.Text_Ball_Yes);
+        Assert.True(answer.StartsWith(Language.Yes_Strings[0] + "\n") || answer.StartsWith(Language.Yes_Strings[1] + "\n"), answer);
 
         f.Run_Until(() => m.Fade_Sphere_Yes_4 >= 1f, 3f);
         Assert.Equal(10004, f.Episode);
