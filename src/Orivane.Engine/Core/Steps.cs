@@ -88,7 +88,16 @@ public sealed class StepRunner
 
     void Advance(Step s)
     {
-        if (!s.Routine.MoveNext()) { s.Finished = true; return; }
+        bool more;
+        try { more = s.Routine.MoveNext(); }
+        catch (Exception e)
+        {
+            // As in an engine, a failing step ends alone; the frame goes on.
+            _rt.Kits.Log.Line($"step of {s.Owner.GetType().Name} failed: {e.GetType().Name}: {e.Message}");
+            s.Finished = true;
+            return;
+        }
+        if (!more) { s.Finished = true; return; }
         switch (s.Routine.Current)
         {
             case null: s.WaitFrame = true; break;
