@@ -13,7 +13,9 @@ public static class Program
         runtime.Kits.Log = log;
         runtime.Kits.Set<IAdvertising>(new SimulatedAdNetwork(runtime));
         runtime.Kits.Set<IAnalytics>(new JournalAnalytics(problem: log.Line));
-        runtime.Kits.Set<INotifications>(new DesktopNotifications(runtime, "Orivane", problem: log.Line));
+        var permission = new DesktopNotifications(runtime, "Orivane", problem: log.Line);
+        runtime.Kits.Set<INotifications>(permission);
+        DesktopLocalNotifications.Install(runtime, new FreedesktopNotifier(log), () => permission.Granted);
         App.Register(runtime);
         var host = new DesktopHost(runtime, rt => new RaylibRenderer());
         host.Run(App.FirstScene);

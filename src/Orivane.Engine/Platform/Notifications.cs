@@ -32,8 +32,8 @@ public interface INotifications
 
 /// <summary>
 /// The desktop stand-in: the question is an in-window dialog above every scene, taking all input until
-/// it is answered; the answer is kept in notifications.json in the state folder, and later requests get
-/// it at once without asking again.
+/// it is answered; the answer is kept in notification_permission.json in the state folder, and later
+/// requests get it at once without asking again.
 /// </summary>
 public sealed class DesktopNotifications : INotifications
 {
@@ -44,6 +44,8 @@ public sealed class DesktopNotifications : INotifications
     PermissionDialog _dialog;
     Request _open;
 
+    public const string FileName = "notification_permission.json";
+
     public string AnswerFile => _file;
     public SceneObject Dialog => _dialog?.Root;
 
@@ -51,12 +53,20 @@ public sealed class DesktopNotifications : INotifications
     {
         _rt = rt;
         _appName = appName;
-        _file = answerFile ?? Path.Combine(Paths.StateDir, "notifications.json");
+        _file = answerFile ?? Path.Combine(Paths.StateDir, FileName);
         _problem = problem ?? (m => Console.Error.WriteLine(m));
         Permission = ReadKept();
     }
 
     public PermissionStatus Permission { get; private set; }
+
+    /// <summary>The kept answer as the reminders kit reads it: null never answered, false refused, true granted.</summary>
+    public bool? Granted => Permission switch
+    {
+        PermissionStatus.Allowed => true,
+        PermissionStatus.NotRequested or PermissionStatus.Pending => null,
+        _ => false,
+    };
 
     public IPermissionRequest RequestPermission()
     {
@@ -154,16 +164,16 @@ sealed class PermissionDialog : IInputCapture
 
         var dim = rt.CreateObject("Permission_Dim", Root);
         dim.Size = new Vector2(1080, 1920);
-        dim.AddComponent<Image>().Sprite = DialogArt.Dim.Value;
+        dim.AddComponent<Image>().Sprite = PermissionDialogArt.Dim.Value;
 
         var panel = rt.CreateObject("Permission_Panel", Root);
         panel.Size = new Vector2(900, 620);
-        panel.AddComponent<Image>().Sprite = DialogArt.Panel.Value;
+        panel.AddComponent<Image>().Sprite = PermissionDialogArt.Panel.Value;
 
         var icon = rt.CreateObject("Permission_Icon", panel);
         icon.LocalPosition = new Vector3(0, 210, 0);
         icon.Size = new Vector2(110, 110);
-        icon.AddComponent<Image>().Sprite = DialogArt.Bell.Value;
+        icon.AddComponent<Image>().Sprite = PermissionDialogArt.Bell.Value;
 
         var text = rt.CreateObject("Permission_Text", panel);
         text.LocalPosition = new Vector3(0, 40, 0);
@@ -185,7 +195,7 @@ sealed class PermissionDialog : IInputCapture
         var b = rt.CreateObject(name, panel);
         b.LocalPosition = new Vector3(x, -200, 0);
         b.Size = new Vector2(360, 120);
-        b.AddComponent<Image>().Sprite = DialogArt.Button.Value;
+        b.AddComponent<Image>().Sprite = PermissionDialogArt.Button.Value;
         var t = rt.CreateObject(name + "_Text", b);
         t.Size = new Vector2(340, 110);
         var l = t.AddComponent<Label>();
@@ -213,7 +223,7 @@ sealed class PermissionDialog : IInputCapture
     }
 }
 
-static class DialogArt
+static class PermissionDialogArt
 {
     public static readonly Lazy<Sprite> Dim = new(() => Sprite.Draw("Permission_Dim", 8, 8, c => c.Clear(new SKColor(0, 0, 0, 150))));
 

@@ -2,7 +2,7 @@ using Orivane.Engine;
 
 namespace Orivane;
 
-/// <summary>Scene 0: the night sky, the kept star field, the kept advertisement object, the analytics start.</summary>
+/// <summary>Scene 0: the night sky, the kept star field, the kept advertisement object, the analytics start, the reminders.</summary>
 public static class LoadingScene
 {
     public static void Build(SceneBuilder b)
@@ -32,6 +32,8 @@ public static class LoadingScene
         big.Material = large; big.Sprite = StartupArt.Star.Value;
 
         b.Object("Tracker").AddComponent<Start_Tracker>();
+        // The loading scene runs once per launch, so the reminders are planned anew at each launch.
+        b.Object("Notifications").AddComponent<My_Notifications>();
 
         var loading = b.Object("Loading").AddComponent<Start_Loading>();
         loading.Ads_Manager = ads;

@@ -70,6 +70,18 @@ public class LoadingSceneTests
     }
 
     [Fact]
+    public void Each_launch_plans_the_reminders_once()
+    {
+        var h = Startup_Host.Make();
+        h.Start(0);
+        h.Step(2);
+        var kit = Assert.IsType<RecordingLocalNotifications>(h.Runtime.Kits.Get<ILocalNotifications>());
+        Assert.Equal(7, kit.Scheduled.Count);
+        Assert.True(h.Run_Until_Scene(2, 10));
+        Assert.Equal(7, kit.Calls.Count(c => c == "send"));
+    }
+
+    [Fact]
     public void Analytics_is_configured_and_started_before_any_start_step_of_its_scene()
     {
         var h = Startup_Host.Make();

@@ -22,7 +22,7 @@ public sealed class StartupScreenTests : IDisposable
         _ads = new SimulatedAdNetwork(rt, loadDelaySeconds: 0.2f, countdownSeconds: 5f, failLoads: false);
         rt.Kits.Set<IAdvertising>(_ads);
         rt.Kits.Set<IAnalytics>(new RecordingAnalytics());
-        _notifications = new DesktopNotifications(rt, "Orivane", Path.Combine(_state, "notifications.json"));
+        _notifications = new DesktopNotifications(rt, "Orivane", Path.Combine(_state, DesktopNotifications.FileName));
         rt.Kits.Set<INotifications>(_notifications);
     }
 

@@ -6,7 +6,7 @@ namespace Orivane.Tests.Engine.Platform;
 public class DesktopNotificationsTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "orivane-notify-" + Guid.NewGuid().ToString("N"));
-    string File_ => Path.Combine(_dir, "notifications.json");
+    string File_ => Path.Combine(_dir, DesktopNotifications.FileName);
     public void Dispose() { if (Directory.Exists(_dir)) Directory.Delete(_dir, true); }
 
     static HeadlessHost Host()
@@ -17,13 +17,14 @@ public class DesktopNotificationsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Permission_Allow", PermissionStatus.Allowed, "allowed")]
-    [InlineData("Permission_Deny", PermissionStatus.Denied, "denied")]
-    public void The_question_is_an_in_window_dialog_whose_answer_is_kept(string button, PermissionStatus status, string kept)
+    [InlineData("Permission_Allow", PermissionStatus.Allowed, "allowed", true)]
+    [InlineData("Permission_Deny", PermissionStatus.Denied, "denied", false)]
+    public void The_question_is_an_in_window_dialog_whose_answer_is_kept(string button, PermissionStatus status, string kept, bool granted)
     {
         var h = Host();
         var kit = new DesktopNotifications(h.Runtime, "Orivane", File_);
         Assert.Equal(PermissionStatus.NotRequested, kit.Permission);
+        Assert.Null(kit.Granted);
         var request = kit.RequestPermission();
         Assert.Equal(PermissionStatus.Pending, request.Status);
         Assert.NotNull(kit.Dialog);
@@ -39,6 +40,7 @@ public class DesktopNotificationsTests : IDisposable
 
         var later = new DesktopNotifications(Host().Runtime, "Orivane", File_);
         Assert.Equal(status, later.Permission);
+        Assert.Equal(granted, later.Granted);
         Assert.Equal(status, later.RequestPermission().Status);
         Assert.Null(later.Dialog);
     }
