@@ -9,6 +9,7 @@ public static class App
 
     public static void Register(Runtime rt)
     {
-        rt.RegisterScene(0, b => { });
+        rt.RegisterScene(0, b => { Language.Get_Current_Language(); b.Runtime.LoadScene(MainScene.Index); }); // until the loading scene lands
+        rt.RegisterScene(MainScene.Index, b => MainScene.Build(b));
     }
 }
