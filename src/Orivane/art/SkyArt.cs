@@ -6,12 +6,23 @@ namespace Orivane;
 
 /// <summary>
 /// Full-screen skies: the night sky behind the menu and one nebula per feature in that feature's colour
-/// pair. They are soft pictures, so they are drawn at a third of the canvas and stretched; the fine
+/// pair. They are soft pictures, so they are drawn at a quarter of the canvas and stretched; the fine
 /// stars come from the star field above them.
 /// </summary>
 static class SkyArt
 {
-    public const int W = 360, H = 640;
+    public const int W = 270, H = 480;
+    const float K = W / 360f;
+
+    /// <summary>Fractal noise at half the sky's size (it is soft anyway), drawn once.</summary>
+    static readonly Lazy<SKImage> Noise = new(() =>
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((W + 60) / 2, (H + 60) / 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var noise = SKShader.CreatePerlinNoiseFractalNoise(0.024f, 0.036f, 4, 9))
+        using (var p = new SKPaint { Shader = noise })
+            surface.Canvas.DrawRect(0, 0, (W + 60) / 2, (H + 60) / 2, p);
+        return surface.Snapshot();
+    });
 
     public static Sprite Night_Sky() => Sprite.Draw("Night_Sky", W, H, c =>
     {
@@ -21,7 +32,7 @@ static class SkyArt
         Nebula(c, 4, Ink.Rgb(0x6a34b0), Ink.Rgb(0x2e44c0), 0.7f);
         Stars(c, 17, 70);
         // A faint horizon glow at the bottom.
-        using var h = Ink.Fill(Ink.Radial(W / 2f, H + 120, 420, (0f, Ink.Rgb(0x8a46c8).WithAlpha(0.45f)), (1f, Ink.Rgb(0x8a46c8).WithAlpha(0f))));
+        using var h = Ink.Fill(Ink.Radial(W / 2f, H + 120 * K, 420 * K, (0f, Ink.Rgb(0x8a46c8).WithAlpha(0.45f)), (1f, Ink.Rgb(0x8a46c8).WithAlpha(0f))));
         c.DrawRect(0, 0, W, H, h);
     });
 
@@ -31,9 +42,9 @@ static class SkyArt
         var t = ToSk(tint, 1f);
         var g = Hue(glow);
         using (var p = Ink.Fill(Ink.Linear(new SKPoint(0, 0), new SKPoint(W * 0.3f, H),
-                   (0f, Ink.Mix(Ink.Rgb(0x03020c), t, 0.18f)), (0.55f, Ink.Mix(Ink.Rgb(0x07041a), t, 0.4f)), (1f, Ink.Mix(Ink.Rgb(0x07041a), Ink.Mix(t, g, 0.2f), 0.75f)))))
+                   (0f, Ink.Mix(Ink.Rgb(0x03020c), t, 0.12f)), (0.55f, Ink.Mix(Ink.Rgb(0x07041a), t, 0.28f)), (1f, Ink.Mix(Ink.Rgb(0x07041a), Ink.Mix(t, g, 0.2f), 0.5f)))))
             c.DrawRect(0, 0, W, H, p);
-        Nebula(c, 100 + feature, g, t, 0.8f);
+        Nebula(c, 100 + feature, g, t, 0.95f);
         Stars(c, 200 + feature, 90);
         using var v = Ink.Fill(Ink.Radial(W / 2f, H / 2f, H * 0.75f, (0.5f, new SKColor(0, 0, 0, 0)), (1f, new SKColor(0, 0, 0, 150))));
         c.DrawRect(0, 0, W, H, v);
@@ -73,10 +84,15 @@ static class SkyArt
                    (0f, a.WithAlpha(0f)), (0.5f, Ink.Mix(a, SKColors.White, 0.3f).WithAlpha(strength * 0.35f)), (1f, a.WithAlpha(0f)))))
             c.DrawRect(-W, H * 0.38f, W * 3, H * 0.24f, band);
         c.Restore();
-        // Break the smooth glows with noise, so they read as gas rather than spots.
-        using (var noise = SKShader.CreatePerlinNoiseFractalNoise(0.012f, 0.018f, 4, seed))
-        using (var np = new SKPaint { Shader = noise, BlendMode = SKBlendMode.DstIn })
-            c.DrawRect(0, 0, W, H, np);
+        // Break the smooth glows with noise, so they read as gas rather than spots. One noise picture
+        // serves every sky, mirrored and shifted per sky: fractal noise is the costly part.
+        c.Save();
+        var flip = seed % 4;
+        c.Scale(flip % 2 == 0 ? 1 : -1, flip / 2 == 0 ? 1 : -1, W / 2f, H / 2f);
+        var shift = seed * 37 % 60 * K;
+        using (var np = new SKPaint { BlendMode = SKBlendMode.DstIn })
+            c.DrawImage(Noise.Value, new SKRect(-shift, -shift, W + 60 * K - shift, H + 60 * K - shift), new SKSamplingOptions(SKFilterMode.Linear), np);
+        c.Restore();
         c.Restore();
     }
 
@@ -89,13 +105,13 @@ static class SkyArt
             var x = (float)rnd.NextDouble() * W;
             var y = (float)rnd.NextDouble() * H;
             var big = rnd.NextDouble() < 0.08;
-            var r = big ? 1.6f : 0.4f + (float)rnd.NextDouble() * 0.7f;
+            var r = big ? 1.3f : 0.35f + (float)rnd.NextDouble() * 0.55f;
             p.Color = Ink.White(0.35f + 0.6f * (float)rnd.NextDouble());
             c.DrawCircle(x, y, r, p);
             if (big)
             {
-                using var glow = Ink.Fill(Ink.Radial(x, y, 7, (0f, Ink.White(0.5f)), (1f, Ink.White(0f))));
-                c.DrawCircle(x, y, 7, glow);
+                using var glow = Ink.Fill(Ink.Radial(x, y, 6, (0f, Ink.White(0.5f)), (1f, Ink.White(0f))));
+                c.DrawCircle(x, y, 6, glow);
             }
         }
     }
