@@ -154,21 +154,24 @@ static class ControlArt
         Path(c, core, "M214 310 C210 290 214 276 224 276 C236 276 238 296 232 316");
     });
 
-    /// <summary>A fingertip touching, with two ripples under it.</summary>
+    /// <summary>A hand pointing up with its index finger, touch ripples round the fingertip.</summary>
     public static Sprite Finger_Icon() => Sprite.Draw("Finger_Icon", 256, 256, c =>
     {
-        using var line = Ink.Stroke(11, SKColors.White);
-        using var soft = Ink.Stroke(6, Ink.White(0.6f));
-        c.DrawArc(new SKRect(64, 150, 192, 230), 200, 140, false, soft);
-        c.DrawArc(new SKRect(36, 134, 220, 246), 205, 130, false, Ink.Stroke(4, Ink.White(0.35f)));
-        using var finger = SKPath.ParseSvgPathData(
-            "M104 196 L104 74 C104 56 116 46 128 46 C140 46 152 56 152 74 L152 132 L168 128 C184 126 198 134 200 150 L204 196");
-        using (var fill = Ink.Fill(Ink.White(0.16f)))
-            c.DrawPath(finger, fill);
-        c.DrawPath(finger, line);
-        using var nail = SKPath.ParseSvgPathData("M114 78 C114 64 142 64 142 78 L142 92 C142 100 114 100 114 92 Z");
+        using var line = Ink.Stroke(10, SKColors.White);
+        using var soft = Ink.Stroke(6, Ink.White(0.7f));
+        using var faint = Ink.Stroke(4, Ink.White(0.4f));
+        c.DrawArc(new SKRect(84, 14, 156, 66), 200, 140, false, soft);
+        c.DrawArc(new SKRect(62, -4, 178, 78), 205, 130, false, faint);
+        using var hand = SKPath.ParseSvgPathData(
+            "M96 150 L96 74 C96 58 106 50 118 50 C130 50 140 58 140 74 L140 128 C140 112 168 112 168 128 L168 136 " +
+            "C168 120 196 120 196 136 L196 144 C196 130 220 130 220 146 L220 182 C220 212 200 234 170 234 L130 234 " +
+            "C112 234 100 224 90 210 L62 168 C54 154 68 140 82 150 L96 162 Z");
+        using (var fill = Ink.Fill(Ink.White(0.18f))) c.DrawPath(hand, fill);
+        c.DrawPath(hand, line);
+        using var nail = SKPath.ParseSvgPathData("M106 80 C106 66 130 66 130 80 L130 90 C130 98 106 98 106 90 Z");
         c.DrawPath(nail, soft);
-        c.DrawLine(104, 196, 204, 196, line);
+        c.DrawLine(168, 136, 168, 150, faint);
+        c.DrawLine(196, 144, 196, 156, faint);
     });
 
     /// <summary>The spinner: a ring of dots that fades round from full to faint.</summary>

@@ -8,11 +8,11 @@ public static partial class MainScene
     {
         // The grid of twelve signs under its prompt.
         var grid = b.Object("Zodiac_Window_1", canvas, 0, 0, 1080, 1920);
-        main.Sign_Text_G_1 = Text(b, "Sign_Text_G_1", grid, 0, 780, 980, 180, 80, Title_Font, 40).Owner;
+        main.Sign_Text_G_1 = Text(b, "Sign_Text_G_1", grid, 0, 740, 980, 180, 80, Title_Font, 40).Owner;
         for (var i = 0; i < 12; i++)
         {
             var x = (i % 3 - 1) * 340f;
-            var y = 500 - i / 3 * 330f;
+            var y = 440 - i / 3 * 330f;
             var sign = b.Object("Sign_" + i, grid, x, y, 300, 300);
             var image = Img(b, "Sign_Image", sign, 0, 30, 230, 230, art.Zodiac[i]);
             var id = i;
