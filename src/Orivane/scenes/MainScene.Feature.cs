@@ -53,7 +53,7 @@ public static partial class MainScene
             trail.Material = main.Trail_M;
             trail.Width = length * s;
             trail.Lifetime = 0.45f;
-            trail.Color = new Color_Rgba(1, 1, 1, 0.55f);
+            trail.Color = new Color_Rgba(1, 1, 1, 0.8f);
             main.Polosy_G.Add(o);
             main.tr_G.Add(trail);
         }
