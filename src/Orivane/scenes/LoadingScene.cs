@@ -17,19 +17,8 @@ public static class LoadingScene
         ads.AddComponent<Rewarded_Manager>();
         ads.AddComponent<MyReviewManager>();
 
-        var tint = Shaders.Find("UI/Tint");
-        var small = new Material(tint) { Name = "Star_Small" };
-        var large = new Material(tint) { Name = "Star_Large" };
-
-        var stars = b.Object("Star_Particle", w: 1080, h: 1920);
-        stars.SortLayer = StartupArt.Star_Layer;
-        var dust = stars.AddComponent<ParticleSystem>();
-        dust.Count = 140; dust.MinSize = 5; dust.MaxSize = 12; dust.Drift = 10;
-        dust.Material = small; dust.Sprite = StartupArt.Star.Value;
-        var bright = b.Object("Star_Particle_Bright", stars, w: 1080, h: 1920);
-        var big = bright.AddComponent<ParticleSystem>();
-        big.Count = 28; big.MinSize = 14; big.MaxSize = 28; big.Drift = 6;
-        big.Material = large; big.Sprite = StartupArt.Star.Value;
+        // One star field for the whole process; the main scene finds it and re-tints its materials.
+        var stars = StarField.Build(b);
 
         b.Object("Tracker").AddComponent<Start_Tracker>();
         // The loading scene runs once per launch, so the reminders are planned anew at each launch.
@@ -38,6 +27,6 @@ public static class LoadingScene
         var loading = b.Object("Loading").AddComponent<Start_Loading>();
         loading.Ads_Manager = ads;
         loading.Star_Particle = stars;
-        loading.Star_M = new List<Material> { small, large };
+        loading.Star_M = StarField.Star_M;
     }
 }
