@@ -38,6 +38,8 @@ static class MainSceneHost
         Main main = null;
         var host = new HeadlessHost(rt => rt.RegisterScene(MainScene.Index, b => main = MainScene.Build(b)), store);
         before?.Invoke(host.Runtime);
+        // The logo scene fills the tables before the main scene ever starts.
+        Language.Get_Current_Language();
         host.Start(MainScene.Index);
         return (host, main);
     }

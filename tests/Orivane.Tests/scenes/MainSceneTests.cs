@@ -180,7 +180,8 @@ public class MainSceneTests
         host.PointerUp(main.Finger_G); host.Step();
         Assert.False(main.Finger_Hold);
 
-        main.Episode = 7002;
+        // In a state that does not take the finger itself, the hold stays as the handlers leave it.
+        main.Episode = 111;
         main.Ball_Window.SetActive(true);
         host.PointerDown(main.Finger_Ball_G.CanvasPosition); host.Step();
         Assert.True(main.Finger_Ball_Hold);
@@ -188,7 +189,6 @@ public class MainSceneTests
         Assert.False(main.Finger_Ball_Hold);
         main.Ball_Window.SetActive(false);
 
-        main.Episode = 10002;
         main.Ball_Yes_Window.SetActive(true);
         host.PointerDown(main.Finger_Ball_Yes_G.CanvasPosition); host.Step();
         Assert.True(main.Finger_Ball_Yes_Hold);

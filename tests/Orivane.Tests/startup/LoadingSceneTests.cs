@@ -49,7 +49,7 @@ public class LoadingSceneTests
         var h = Startup_Host.Make();
         h.Start(0);
         var ads = h.Runtime.FindWithTag("Ads_Manager");
-        var stars = h.Find("Star_Particle");
+        var stars = h.Find(StarField.Name);
         Assert.NotNull(ads.GetComponent<Interstitial_Manager>());
         Assert.NotNull(ads.GetComponent<Rewarded_Manager>());
         Assert.NotNull(ads.GetComponent<MyReviewManager>());
@@ -66,7 +66,7 @@ public class LoadingSceneTests
         }
         Assert.Null(h.Find("Loading"));
         Assert.Single(h.Runtime.Roots, r => r.Tag == "Ads_Manager");
-        Assert.Single(h.Runtime.Roots, r => r.Name == "Star_Particle");
+        Assert.Single(h.Runtime.Roots, r => r.Name == StarField.Name);
     }
 
     [Fact]
