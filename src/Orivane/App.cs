@@ -10,6 +10,7 @@ public static class App
     public static void Register(Runtime rt)
     {
         GlowShaders.Register();
+        Text_Setup.Install(rt);
         rt.RegisterScene(0, LoadingScene.Build);
         rt.RegisterScene(1, LogoScene.Build);
         rt.RegisterScene(2, TutorialScene.Build);
