@@ -45,6 +45,9 @@ public static class TextSystem
 {
     /// <summary>The rasteriser the renderer uses.</summary>
     public static ITextRasterizer Rasterizer { get; set; } = new PlainTextRasterizer();
+
+    /// <summary>Loads the Thai word dictionary in the background (about a third of a second); for Thai devices at start.</summary>
+    public static Task PrepareThai() => ThaiWordBreaks.Prepare();
 }
 
 /// <summary>One line, unshaped, in Skia's default face: what is drawn before the shaping rasteriser is set.</summary>

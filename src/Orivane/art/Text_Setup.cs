@@ -27,5 +27,6 @@ public static class Text_Setup
         try { language = rt.Kits.Locale.DefaultLanguage(); }
         catch (Exception) { language = "en"; }
         TextSystem.Rasterizer = new ShapingTextRasterizer(Path.Combine(AppContext.BaseDirectory, "fonts"), Fallback_Chain(language));
+        if (language == "th") _ = TextSystem.PrepareThai();
     }
 }
