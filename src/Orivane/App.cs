@@ -13,5 +13,6 @@ public static class App
         rt.RegisterScene(0, LoadingScene.Build);
         rt.RegisterScene(1, LogoScene.Build);
         rt.RegisterScene(2, TutorialScene.Build);
+        rt.RegisterScene(MainScene.Index, b => MainScene.Build(b));
     }
 }
