@@ -25,6 +25,11 @@ public class RewardedTests
         Assert.True(r.Rewarded.Holds_Ad);
         Assert.Equal(new[] { "Ads HandleAdLoadedRewardedAd" }, Ad_Lines(r));
 
+        // Loaded while the menu is already shown: the offer waits for a return to the menu after a feature.
+        r.H.RunSeconds(3);
+        Assert.Equal(111, r.Main.Episode);
+        Assert.False(r.Main.Replay_Vid_Button.ActiveSelf);
+
         r.Main.Vid_Show();
         Assert.Equal(1, ad.ShowCalls);
     }
