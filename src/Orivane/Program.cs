@@ -13,6 +13,7 @@ public static class Program
         runtime.Kits.Log = log;
         runtime.Kits.Set<IAdvertising>(new SimulatedAdNetwork(runtime));
         runtime.Kits.Set<IAnalytics>(new JournalAnalytics(problem: log.Line));
+        runtime.Kits.Set<IReviewKit>(new DesktopReviewKit(runtime));
         var permission = new DesktopNotifications(runtime, "Orivane", problem: log.Line);
         runtime.Kits.Set<INotifications>(permission);
         DesktopLocalNotifications.Install(runtime, new FreedesktopNotifier(log), () => permission.Granted);

@@ -184,14 +184,15 @@ public class MainSceneTests
         main.Episode = 111;
         main.Ball_Window.SetActive(true);
         host.PointerDown(main.Finger_Ball_G.CanvasPosition); host.Step();
-        Assert.True(main.Finger_Ball_Hold);
+        // The waiting ritual takes the finger in the frame it comes down.
+        Assert.Equal(7003, main.Episode);
         host.PointerUp(main.Finger_Ball_G.CanvasPosition); host.Step();
         Assert.False(main.Finger_Ball_Hold);
         main.Ball_Window.SetActive(false);
 
         main.Ball_Yes_Window.SetActive(true);
         host.PointerDown(main.Finger_Ball_Yes_G.CanvasPosition); host.Step();
-        Assert.True(main.Finger_Ball_Yes_Hold);
+        Assert.Equal(10003, main.Episode);
         host.PointerUp(main.Finger_Ball_Yes_G.CanvasPosition); host.Step();
         Assert.False(main.Finger_Ball_Yes_Hold);
     }
