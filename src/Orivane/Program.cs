@@ -17,7 +17,6 @@ public static class Program
         var permission = new DesktopNotifications(runtime, "Orivane", problem: log.Line);
         runtime.Kits.Set<INotifications>(permission);
         DesktopLocalNotifications.Install(runtime, new FreedesktopNotifier(log), () => permission.Granted);
-        runtime.Kits.Set<IReviewKit>(new DesktopReviewKit(runtime));
         App.Register(runtime);
         var host = new DesktopHost(runtime, rt => new RaylibRenderer());
         host.Run(App.FirstScene);

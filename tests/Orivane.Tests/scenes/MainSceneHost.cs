@@ -35,12 +35,10 @@ static class MainSceneHost
     static (HeadlessHost host, Main main) Built(MemorySettingsStore store, Action<Runtime> before)
     {
         Ensure_Shaders();
-        // The logo or tutorial scene fills the tables before the main scene ever starts.
-        Language.Get_Current_Language();
         Main main = null;
         var host = new HeadlessHost(rt => rt.RegisterScene(MainScene.Index, b => main = MainScene.Build(b)), store);
         before?.Invoke(host.Runtime);
-        // The logo scene fills the tables before the main scene ever starts.
+        // The logo or tutorial scene fills the tables before the main scene ever starts.
         Language.Get_Current_Language();
         host.Start(MainScene.Index);
         return (host, main);

@@ -180,8 +180,7 @@ public class MainSceneTests
         host.PointerUp(main.Finger_G); host.Step();
         Assert.False(main.Finger_Hold);
 
-        // In a state that does not take the finger itself, the hold stays as the handlers leave it.
-        main.Episode = 111;
+        main.Episode = 7002;
         main.Ball_Window.SetActive(true);
         host.PointerDown(main.Finger_Ball_G.CanvasPosition); host.Step();
         // The waiting ritual takes the finger in the frame it comes down.
@@ -190,6 +189,7 @@ public class MainSceneTests
         Assert.False(main.Finger_Ball_Hold);
         main.Ball_Window.SetActive(false);
 
+        main.Episode = 10002;
         main.Ball_Yes_Window.SetActive(true);
         host.PointerDown(main.Finger_Ball_Yes_G.CanvasPosition); host.Step();
         Assert.Equal(10003, main.Episode);
