@@ -72,6 +72,12 @@ public sealed class DesktopHost
         _windowOpen = true;
     }
 
+    /// <summary>Resizes the open window, as a user dragging its border would.</summary>
+    public static void SetWindowSize(int width, int height)
+    {
+        if (_windowOpen) Raylib.SetWindowSize(width, height);
+    }
+
     public static void CloseWindow()
     {
         if (!_windowOpen) return;

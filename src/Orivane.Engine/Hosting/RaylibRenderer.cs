@@ -215,37 +215,49 @@ public sealed class RaylibRenderer : IRenderer
 
     // ---- trails and particles -------------------------------------------------
 
+    readonly List<(Vector2 p, float a)> _trail = new();
+
     void DrawTrail(Trail t, in Matrix3x2 canvasToWindow, double now)
     {
-        var pts = t.Points;
-        var n = pts.Count;
-        if (n < 2 || t.Lifetime <= 0) return;
-        Begin(t.Material, _ribbon, _ribbon, new Vector2(1f / MathF.Max(t.Width, 1e-3f), 0));
-        var baseColor = t.Color;
-        for (var i = 0; i < n - 1; i++)
+        if (t.Lifetime <= 0) return;
+        _trail.Clear();
+        foreach (var (p, time) in t.Points)
         {
-            var (p0, t0) = pts[i];
-            var (p1, t1) = pts[i + 1];
-            var d = p1 - p0;
-            if (d.LengthSquared() < 1e-6f) continue;
-            var a0 = (float)Math.Clamp(1 - (now - t0) / t.Lifetime, 0, 1);
-            var a1 = (float)Math.Clamp(1 - (now - t1) / t.Lifetime, 0, 1);
-            var nrm = Vector2.Normalize(new Vector2(-d.Y, d.X));
-            // Older parts grow thinner as well as fainter.
-            var w0 = t.Width / 2 * (0.35f + 0.65f * a0);
-            var w1 = t.Width / 2 * (0.35f + 0.65f * a1);
-            var c0 = ToColor(baseColor, a0);
-            var c1 = ToColor(baseColor, a1);
+            if (_trail.Count > 0 && Vector2.DistanceSquared(_trail[^1].p, p) < 0.25f) continue;
+            _trail.Add((p, (float)Math.Clamp(1 - (now - time) / t.Lifetime, 0, 1)));
+        }
+        var n = _trail.Count;
+        if (n < 2) return;
+        Begin(t.Material, _ribbon, _ribbon, new Vector2(1f / MathF.Max(t.Width, 1e-3f), 0));
+        // Each sample has one pair of edge points (its normal from both neighbours), shared by the
+        // segments on either side, so the ribbon has no gaps or overlaps at its bends.
+        Edge(0, out var l0, out var r0, out var c0);
+        for (var i = 1; i < n; i++)
+        {
+            Edge(i, out var l1, out var r1, out var c1);
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.SetTexture(_ribbon.Id);
             Rlgl.Begin((int)DrawMode.Quads);
-            Vertex(canvasToWindow, p0 + nrm * w0, 0, 0, c0);
-            Vertex(canvasToWindow, p0 - nrm * w0, 1, 0, c0);
-            Vertex(canvasToWindow, p1 - nrm * w1, 1, 1, c1);
-            Vertex(canvasToWindow, p1 + nrm * w1, 0, 1, c1);
+            Vertex(canvasToWindow, l0, 0, 0, c0);
+            Vertex(canvasToWindow, r0, 1, 0, c0);
+            Vertex(canvasToWindow, r1, 1, 1, c1);
+            Vertex(canvasToWindow, l1, 0, 1, c1);
             Rlgl.End();
+            (l0, r0, c0) = (l1, r1, c1);
         }
         Rlgl.SetTexture(0);
+
+        void Edge(int i, out Vector2 left, out Vector2 right, out Raylib_cs.Color c)
+        {
+            var d = _trail[Math.Min(i + 1, n - 1)].p - _trail[Math.Max(i - 1, 0)].p;
+            var nrm = d.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-d.Y, d.X)) : Vector2.UnitY;
+            var a = _trail[i].a;
+            // Older parts grow thinner as well as fainter.
+            var half = t.Width / 2 * (0.35f + 0.65f * a);
+            left = _trail[i].p + nrm * half;
+            right = _trail[i].p - nrm * half;
+            c = ToColor(t.Color, a);
+        }
     }
 
     void DrawParticles(ParticleSystem ps, in Matrix3x2 m)
