@@ -78,9 +78,13 @@ public sealed class DesktopHost
         if (_windowOpen) Raylib.SetWindowSize(width, height);
     }
 
+    /// <summary>Raised just before the window (and its GL context) goes: what lives as long as the window lets go here.</summary>
+    internal static event Action WindowClosing;
+
     public static void CloseWindow()
     {
         if (!_windowOpen) return;
+        WindowClosing?.Invoke();
         _windowOpen = false;
         Raylib.CloseWindow();
     }

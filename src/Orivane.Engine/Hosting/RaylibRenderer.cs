@@ -26,6 +26,7 @@ public sealed class RaylibRenderer : IRenderer
     bool _ready, _disposed;
     long _frame;
     Raylib_cs.Shader _bound;
+    IntPtr _batch;
 
     /// <summary>How many label images were rasterised so far (a cache miss each).</summary>
     public int LabelRenders { get; private set; }
@@ -48,10 +49,11 @@ public sealed class RaylibRenderer : IRenderer
 
     // ---- the frame ---------------------------------------------------------
 
-    public void Draw(Runtime runtime, int windowWidth, int windowHeight)
+    public unsafe void Draw(Runtime runtime, int windowWidth, int windowHeight)
     {
         if (_disposed) throw new ObjectDisposedException(nameof(RaylibRenderer));
         EnsureReady();
+        Rlgl.SetRenderBatchActive((RenderBatch*)_batch);
         _frame++;
         var (scale, left, top) = DesktopHost.CanvasPlacement(windowWidth, windowHeight);
         var canvasToWindow = Matrix3x2.CreateScale(scale, -scale)
@@ -61,11 +63,10 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.DisableBackfaceCulling(); // mirrored and rotated quads keep their faces
         Raylib.BeginScissorMode((int)MathF.Floor(left), (int)MathF.Floor(top),
             (int)MathF.Ceiling(DesktopHost.CanvasWidth * scale), (int)MathF.Ceiling(DesktopHost.CanvasHeight * scale));
+        Raylib.ClearBackground(ToColor(CanvasBackground, 1f)); // inside the scissor: the canvas only
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _bound = default;
         UseDefault();
-        Quad(canvasToWindow, _white, -DesktopHost.CanvasWidth / 2f, -DesktopHost.CanvasHeight / 2f,
-            DesktopHost.CanvasWidth / 2f, DesktopHost.CanvasHeight / 2f, ToColor(CanvasBackground, 1f));
 
         var ppu = scale;
         var now = runtime.Time.SinceStartPrecise;
@@ -76,6 +77,7 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        Rlgl.SetRenderBatchActive(null);
         if (_frame % 120 == 0) DropDeadLabels();
     }
 
@@ -309,21 +311,47 @@ public sealed class RaylibRenderer : IRenderer
     GpuShader Compile(Shader s)
     {
         if (_shaders.TryGetValue(s, out var g)) return g;
-        var sh = Raylib.LoadShaderFromMemory(null, s.FragmentSource);
-        if (sh.Id == 0 || sh.Id == Rlgl.GetShaderIdDefault())
+        g = Programs.Get(s.FragmentSource);
+        if (g == null)
         {
             // raylib has already logged the compiler's message; the element falls back to plain drawing.
             Console.Error.WriteLine($"renderer: shader \"{s.Name}\" did not compile; drawing its elements plainly");
-            g = _default ?? new GpuShader { Shader = sh, Texture1 = -1, UvPerUnit = -1 };
-        }
-        else
-        {
-            g = new GpuShader { Shader = sh };
-            g.Texture1 = g.Loc("texture1");
-            g.UvPerUnit = g.Loc("uvPerUnit");
+            g = _default;
         }
         _shaders[s] = g;
         return g;
+    }
+
+    /// <summary>
+    /// Compiled programs, one per fragment source, for as long as the window is open: a software GL
+    /// keeps per-program machine code, and compiling the same source again for every renderer piles it up.
+    /// </summary>
+    static class Programs
+    {
+        static readonly Dictionary<string, GpuShader> _bySource = new(StringComparer.Ordinal);
+        static readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+        static bool _hooked;
+
+        public static GpuShader Get(string source)
+        {
+            if (_bySource.TryGetValue(source, out var g)) return g;
+            if (_failed.Contains(source)) return null;
+            if (!_hooked) { _hooked = true; DesktopHost.WindowClosing += Release; }
+            var sh = Raylib.LoadShaderFromMemory(null, source);
+            if (sh.Id == 0 || sh.Id == Rlgl.GetShaderIdDefault()) { _failed.Add(source); return null; }
+            g = new GpuShader { Shader = sh };
+            g.Texture1 = g.Loc("texture1");
+            g.UvPerUnit = g.Loc("uvPerUnit");
+            _bySource[source] = g;
+            return g;
+        }
+
+        static void Release()
+        {
+            foreach (var g in _bySource.Values) Raylib.UnloadShader(g.Shader);
+            _bySource.Clear();
+            _failed.Clear();
+        }
     }
 
     void UseDefault()
@@ -462,13 +490,18 @@ public sealed class RaylibRenderer : IRenderer
         return t;
     }
 
-    void EnsureReady()
+    unsafe void EnsureReady()
     {
         if (_ready) return;
         _ready = true;
+        // Every glow element flushes the batch (its uniforms differ). With one vertex buffer, each flush
+        // rewrites the buffer the previous draw still reads, and a software GL then waits for that draw;
+        // a ring of buffers lets the draws queue up.
+        var batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *batch = Rlgl.LoadRenderBatch(BatchBuffers, 2048);
+        _batch = (IntPtr)batch;
         var def = Shaders.Find("UI/Default") ?? Shaders.Register("UI/Default", BuiltinShaders.Default);
-        var sh = Raylib.LoadShaderFromMemory(null, def.FragmentSource);
-        _default = new GpuShader { Shader = sh, Texture1 = -1, UvPerUnit = -1 };
+        _default = Programs.Get(def.FragmentSource) ?? Programs.Get(BuiltinShaders.Default);
         _shaders[def] = _default;
 
         using (var white = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul)))
@@ -480,20 +513,21 @@ public sealed class RaylibRenderer : IRenderer
         using (var rib = Glow.RibbonProfile(64)) _ribbon = ToTexture(rib, false);
     }
 
-    public void Dispose()
+    const int BatchBuffers = 48;
+
+    public unsafe void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         if (!_ready) return;
+        Rlgl.UnloadRenderBatch(*(RenderBatch*)_batch);
+        System.Runtime.InteropServices.NativeMemory.Free((void*)_batch);
+        _batch = IntPtr.Zero;
         foreach (var g in _sprites.Values) g.Dispose();
         foreach (var e in _labels.Values) e.Image?.Dispose();
         _sprites.Clear();
         _labels.Clear();
-        var unloaded = new HashSet<uint>();
-        foreach (var g in _shaders.Values)
-            if (g.Shader.Id != 0 && g.Shader.Id != Rlgl.GetShaderIdDefault() && unloaded.Add(g.Shader.Id))
-                Raylib.UnloadShader(g.Shader);
-        _shaders.Clear();
+        _shaders.Clear(); // the programs stay with the window
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_dot);
         Raylib.UnloadTexture(_ribbon);
