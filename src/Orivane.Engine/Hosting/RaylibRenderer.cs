@@ -21,6 +21,7 @@ public sealed class RaylibRenderer : IRenderer
     readonly Dictionary<Shader, GpuShader> _shaders = new();
     readonly List<SceneObject> _roots = new();
     readonly List<Label> _dropped = new();
+    readonly List<Sprite> _droppedSprites = new();
     GpuShader _default;
     Texture2D _white, _dot, _ribbon;
     bool _ready, _disposed;
@@ -78,7 +79,7 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Rlgl.SetRenderBatchActive(null);
-        if (_frame % 120 == 0) DropDeadLabels();
+        if (_frame % 120 == 0) DropUnused();
     }
 
     // Roots in draw order (sort layer, then creation), without the per-frame lists of LINQ.
@@ -147,10 +148,11 @@ public sealed class RaylibRenderer : IRenderer
 
     GpuImage SpriteImage(Sprite s)
     {
-        if (_sprites.TryGetValue(s, out var g)) return g;
+        if (_sprites.TryGetValue(s, out var g)) { g.LastFrame = _frame; return g; }
         var bmp = s.Bitmap;
         var sigma = Math.Clamp(0.05f * Math.Min(bmp.Width, bmp.Height), 2f, 40f);
         g = Upload(bmp, sigma, mipmaps: true, maxGain: 4f);
+        g.LastFrame = _frame;
         _sprites[s] = g;
         return g;
     }
@@ -203,7 +205,9 @@ public sealed class RaylibRenderer : IRenderer
         && r.Alignment == l.Alignment && r.Wrap == l.Wrap
         && r.Width == size.X && r.Height == size.Y && r.PixelsPerUnit == ppu;
 
-    void DropDeadLabels()
+    // Labels of destroyed objects, labels hidden for ten seconds and sprites unused for a minute give
+    // their textures back (scenes draw new sprites at every load).
+    void DropUnused()
     {
         _dropped.Clear();
         foreach (var kv in _labels)
@@ -212,6 +216,14 @@ public sealed class RaylibRenderer : IRenderer
         {
             _labels[l].Image?.Dispose();
             _labels.Remove(l);
+        }
+        _droppedSprites.Clear();
+        foreach (var kv in _sprites)
+            if (_frame - kv.Value.LastFrame > 3600) _droppedSprites.Add(kv.Key);
+        foreach (var sp in _droppedSprites)
+        {
+            _sprites[sp].Dispose();
+            _sprites.Remove(sp);
         }
     }
 
@@ -430,6 +442,7 @@ public sealed class RaylibRenderer : IRenderer
         /// <summary>Padding on each side as a share of the content's width and height.</summary>
         public float PadX, PadY;
         public int ContentW, ContentH, PadPixels;
+        public long LastFrame;
         public void Dispose()
         {
             if (Sharp.Id != 0) Raylib.UnloadTexture(Sharp);
