@@ -9,7 +9,8 @@ namespace Orivane.Engine;
 public sealed class Input
 {
     readonly Runtime _rt;
-    readonly Queue<(bool down, Vector2 canvas)> _events = new();
+    enum Kind { Down, Up, FocusLost }
+    readonly Queue<(Kind kind, Vector2 canvas)> _events = new();
     SceneObject _pressed;
     Vector2 _last;
 
@@ -21,16 +22,18 @@ public sealed class Input
     /// <summary>Something above the scene (an advertisement card, a dialog) that takes all input while it is shown.</summary>
     public IInputCapture Capture { get; set; }
 
-    public void QueueDown(Vector2 canvas) => _events.Enqueue((true, canvas));
-    public void QueueUp(Vector2 canvas) => _events.Enqueue((false, canvas));
-    public void QueueFocusLost() => _events.Enqueue((false, _last));
+    public void QueueDown(Vector2 canvas) => _events.Enqueue((Kind.Down, canvas));
+    public void QueueUp(Vector2 canvas) => _events.Enqueue((Kind.Up, canvas));
+    /// <summary>The window lost focus: a pointer-up for whatever is pressed, but never a click (nothing was released over it).</summary>
+    public void QueueFocusLost() => _events.Enqueue((Kind.FocusLost, default));
 
     internal void Dispatch()
     {
         while (_events.Count > 0)
         {
-            var (down, p) = _events.Dequeue();
-            _last = p;
+            var (kind, p) = _events.Dequeue();
+            if (kind == Kind.FocusLost) p = _last; else _last = p;
+            var down = kind == Kind.Down;
             if (Capture != null && Capture.Active)
             {
                 // A capture that appears mid-press still releases what was pressed below it.
@@ -38,7 +41,7 @@ public sealed class Input
                 Capture.Pointer(down, p);
                 continue;
             }
-            if (down) Press(p); else Release(p, true);
+            if (down) Press(p); else Release(p, kind == Kind.Up);
         }
     }
 

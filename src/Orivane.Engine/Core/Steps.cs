@@ -40,6 +40,8 @@ public sealed class Step
     internal IEnumerator Routine;
     internal Wait Waiting;
     internal bool WaitFrame;
+    /// <summary>The frame in which the step began its current wait; it resumes in a later frame only.</summary>
+    internal long WaitingSince;
     internal bool Finished;
     public bool IsRunning => !Finished;
 }
@@ -80,6 +82,7 @@ public sealed class StepRunner
         {
             if (s.Finished) continue;
             if (s.Owner.Owner == null || s.Owner.Owner.Destroyed) { s.Finished = true; continue; }
+            if (s.WaitingSince == _rt.Time.FrameCount) continue;
             if (s.WaitFrame) { s.WaitFrame = false; Advance(s); continue; }
             if (s.Waiting != null && s.Waiting.Done(_rt)) { s.Waiting = null; Advance(s); }
         }
@@ -98,6 +101,7 @@ public sealed class StepRunner
             return;
         }
         if (!more) { s.Finished = true; return; }
+        s.WaitingSince = _rt.Time.FrameCount;
         switch (s.Routine.Current)
         {
             case null: s.WaitFrame = true; break;

@@ -36,8 +36,8 @@ static class BuiltinShaders
             float boost = clamp(log2(max(m, 1.0)) / 6.0, 0.0, 1.0);
             float a = t.a * fragColor.a * clamp(_TintColor.a, 0.0, 1.0);
             vec3 base = (t.a > 0.0 ? t.rgb / t.a : vec3(0.0)) * fragColor.rgb * hue;
-            float hot = smoothstep(0.6, 1.0, t.a) * (0.3 + 0.3 * boost);
-            vec3 rgb = mix(base, vec3(1.0), hot) * (1.0 + 0.6 * boost);
+            float hot = smoothstep(0.3, 0.95, t.a) * (0.45 + 0.3 * boost);
+            vec3 rgb = mix(base * 1.5, vec3(1.0), hot) * (1.0 + 0.6 * boost);
             finalColor = vec4(min(rgb, vec3(1.0)) * a, a * 0.7);
         }
         """;

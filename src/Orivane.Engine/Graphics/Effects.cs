@@ -53,8 +53,19 @@ public sealed class ParticleSystem : Component
 
     public override void On_Start()
     {
-        _r = new Random(Owner.Name.GetHashCode());
+        // A stable seed from the name: string hash codes change from process to process.
+        _r = new Random(StableSeed(Owner.Name));
         for (var i = 0; i < Count; i++) _ps.Add(Spawn(true));
+    }
+
+    static int StableSeed(string name)
+    {
+        unchecked
+        {
+            var h = (int)2166136261;
+            foreach (var ch in name ?? "") h = (h ^ ch) * 16777619;
+            return h;
+        }
     }
 
     Particle Spawn(bool anywhere)

@@ -72,9 +72,19 @@ public sealed class DesktopHost
         _windowOpen = true;
     }
 
+    /// <summary>Resizes the open window, as a user dragging its border would.</summary>
+    public static void SetWindowSize(int width, int height)
+    {
+        if (_windowOpen) Raylib.SetWindowSize(width, height);
+    }
+
+    /// <summary>Raised just before the window (and its GL context) goes: what lives as long as the window lets go here.</summary>
+    internal static event Action WindowClosing;
+
     public static void CloseWindow()
     {
         if (!_windowOpen) return;
+        WindowClosing?.Invoke();
         _windowOpen = false;
         Raylib.CloseWindow();
     }

@@ -21,11 +21,13 @@ public sealed class RaylibRenderer : IRenderer
     readonly Dictionary<Shader, GpuShader> _shaders = new();
     readonly List<SceneObject> _roots = new();
     readonly List<Label> _dropped = new();
+    readonly List<Sprite> _droppedSprites = new();
     GpuShader _default;
     Texture2D _white, _dot, _ribbon;
     bool _ready, _disposed;
     long _frame;
     Raylib_cs.Shader _bound;
+    IntPtr _batch;
 
     /// <summary>How many label images were rasterised so far (a cache miss each).</summary>
     public int LabelRenders { get; private set; }
@@ -48,10 +50,11 @@ public sealed class RaylibRenderer : IRenderer
 
     // ---- the frame ---------------------------------------------------------
 
-    public void Draw(Runtime runtime, int windowWidth, int windowHeight)
+    public unsafe void Draw(Runtime runtime, int windowWidth, int windowHeight)
     {
         if (_disposed) throw new ObjectDisposedException(nameof(RaylibRenderer));
         EnsureReady();
+        Rlgl.SetRenderBatchActive((RenderBatch*)_batch);
         _frame++;
         var (scale, left, top) = DesktopHost.CanvasPlacement(windowWidth, windowHeight);
         var canvasToWindow = Matrix3x2.CreateScale(scale, -scale)
@@ -61,11 +64,10 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.DisableBackfaceCulling(); // mirrored and rotated quads keep their faces
         Raylib.BeginScissorMode((int)MathF.Floor(left), (int)MathF.Floor(top),
             (int)MathF.Ceiling(DesktopHost.CanvasWidth * scale), (int)MathF.Ceiling(DesktopHost.CanvasHeight * scale));
+        Raylib.ClearBackground(ToColor(CanvasBackground, 1f)); // inside the scissor: the canvas only
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _bound = default;
         UseDefault();
-        Quad(canvasToWindow, _white, -DesktopHost.CanvasWidth / 2f, -DesktopHost.CanvasHeight / 2f,
-            DesktopHost.CanvasWidth / 2f, DesktopHost.CanvasHeight / 2f, ToColor(CanvasBackground, 1f));
 
         var ppu = scale;
         var now = runtime.Time.SinceStartPrecise;
@@ -76,7 +78,8 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
-        if (_frame % 120 == 0) DropDeadLabels();
+        Rlgl.SetRenderBatchActive(null);
+        if (_frame % 120 == 0) DropUnused();
     }
 
     // Roots in draw order (sort layer, then creation), without the per-frame lists of LINQ.
@@ -145,10 +148,11 @@ public sealed class RaylibRenderer : IRenderer
 
     GpuImage SpriteImage(Sprite s)
     {
-        if (_sprites.TryGetValue(s, out var g)) return g;
+        if (_sprites.TryGetValue(s, out var g)) { g.LastFrame = _frame; return g; }
         var bmp = s.Bitmap;
         var sigma = Math.Clamp(0.05f * Math.Min(bmp.Width, bmp.Height), 2f, 40f);
         g = Upload(bmp, sigma, mipmaps: true, maxGain: 4f);
+        g.LastFrame = _frame;
         _sprites[s] = g;
         return g;
     }
@@ -201,7 +205,9 @@ public sealed class RaylibRenderer : IRenderer
         && r.Alignment == l.Alignment && r.Wrap == l.Wrap
         && r.Width == size.X && r.Height == size.Y && r.PixelsPerUnit == ppu;
 
-    void DropDeadLabels()
+    // Labels of destroyed objects, labels hidden for ten seconds and sprites unused for a minute give
+    // their textures back (scenes draw new sprites at every load).
+    void DropUnused()
     {
         _dropped.Clear();
         foreach (var kv in _labels)
@@ -211,41 +217,61 @@ public sealed class RaylibRenderer : IRenderer
             _labels[l].Image?.Dispose();
             _labels.Remove(l);
         }
+        _droppedSprites.Clear();
+        foreach (var kv in _sprites)
+            if (_frame - kv.Value.LastFrame > 3600) _droppedSprites.Add(kv.Key);
+        foreach (var sp in _droppedSprites)
+        {
+            _sprites[sp].Dispose();
+            _sprites.Remove(sp);
+        }
     }
 
     // ---- trails and particles -------------------------------------------------
 
+    readonly List<(Vector2 p, float a)> _trail = new();
+
     void DrawTrail(Trail t, in Matrix3x2 canvasToWindow, double now)
     {
-        var pts = t.Points;
-        var n = pts.Count;
-        if (n < 2 || t.Lifetime <= 0) return;
-        Begin(t.Material, _ribbon, _ribbon, new Vector2(1f / MathF.Max(t.Width, 1e-3f), 0));
-        var baseColor = t.Color;
-        for (var i = 0; i < n - 1; i++)
+        if (t.Lifetime <= 0) return;
+        _trail.Clear();
+        foreach (var (p, time) in t.Points)
         {
-            var (p0, t0) = pts[i];
-            var (p1, t1) = pts[i + 1];
-            var d = p1 - p0;
-            if (d.LengthSquared() < 1e-6f) continue;
-            var a0 = (float)Math.Clamp(1 - (now - t0) / t.Lifetime, 0, 1);
-            var a1 = (float)Math.Clamp(1 - (now - t1) / t.Lifetime, 0, 1);
-            var nrm = Vector2.Normalize(new Vector2(-d.Y, d.X));
-            // Older parts grow thinner as well as fainter.
-            var w0 = t.Width / 2 * (0.35f + 0.65f * a0);
-            var w1 = t.Width / 2 * (0.35f + 0.65f * a1);
-            var c0 = ToColor(baseColor, a0);
-            var c1 = ToColor(baseColor, a1);
+            if (_trail.Count > 0 && Vector2.DistanceSquared(_trail[^1].p, p) < 0.25f) continue;
+            _trail.Add((p, (float)Math.Clamp(1 - (now - time) / t.Lifetime, 0, 1)));
+        }
+        var n = _trail.Count;
+        if (n < 2) return;
+        Begin(t.Material, _ribbon, _ribbon, new Vector2(1f / MathF.Max(t.Width, 1e-3f), 0));
+        // Each sample has one pair of edge points (its normal from both neighbours), shared by the
+        // segments on either side, so the ribbon has no gaps or overlaps at its bends.
+        Edge(0, out var l0, out var r0, out var c0);
+        for (var i = 1; i < n; i++)
+        {
+            Edge(i, out var l1, out var r1, out var c1);
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.SetTexture(_ribbon.Id);
             Rlgl.Begin((int)DrawMode.Quads);
-            Vertex(canvasToWindow, p0 + nrm * w0, 0, 0, c0);
-            Vertex(canvasToWindow, p0 - nrm * w0, 1, 0, c0);
-            Vertex(canvasToWindow, p1 - nrm * w1, 1, 1, c1);
-            Vertex(canvasToWindow, p1 + nrm * w1, 0, 1, c1);
+            Vertex(canvasToWindow, l0, 0, 0, c0);
+            Vertex(canvasToWindow, r0, 1, 0, c0);
+            Vertex(canvasToWindow, r1, 1, 1, c1);
+            Vertex(canvasToWindow, l1, 0, 1, c1);
             Rlgl.End();
+            (l0, r0, c0) = (l1, r1, c1);
         }
         Rlgl.SetTexture(0);
+
+        void Edge(int i, out Vector2 left, out Vector2 right, out Raylib_cs.Color c)
+        {
+            var d = _trail[Math.Min(i + 1, n - 1)].p - _trail[Math.Max(i - 1, 0)].p;
+            var nrm = d.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-d.Y, d.X)) : Vector2.UnitY;
+            var a = _trail[i].a;
+            // Older parts grow thinner as well as fainter.
+            var half = t.Width / 2 * (0.35f + 0.65f * a);
+            left = _trail[i].p + nrm * half;
+            right = _trail[i].p - nrm * half;
+            c = ToColor(t.Color, a);
+        }
     }
 
     void DrawParticles(ParticleSystem ps, in Matrix3x2 m)
@@ -297,21 +323,47 @@ public sealed class RaylibRenderer : IRenderer
     GpuShader Compile(Shader s)
     {
         if (_shaders.TryGetValue(s, out var g)) return g;
-        var sh = Raylib.LoadShaderFromMemory(null, s.FragmentSource);
-        if (sh.Id == 0 || sh.Id == Rlgl.GetShaderIdDefault())
+        g = Programs.Get(s.FragmentSource);
+        if (g == null)
         {
             // raylib has already logged the compiler's message; the element falls back to plain drawing.
             Console.Error.WriteLine($"renderer: shader \"{s.Name}\" did not compile; drawing its elements plainly");
-            g = _default ?? new GpuShader { Shader = sh, Texture1 = -1, UvPerUnit = -1 };
-        }
-        else
-        {
-            g = new GpuShader { Shader = sh };
-            g.Texture1 = g.Loc("texture1");
-            g.UvPerUnit = g.Loc("uvPerUnit");
+            g = _default;
         }
         _shaders[s] = g;
         return g;
+    }
+
+    /// <summary>
+    /// Compiled programs, one per fragment source, for as long as the window is open: a software GL
+    /// keeps per-program machine code, and compiling the same source again for every renderer piles it up.
+    /// </summary>
+    static class Programs
+    {
+        static readonly Dictionary<string, GpuShader> _bySource = new(StringComparer.Ordinal);
+        static readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+        static bool _hooked;
+
+        public static GpuShader Get(string source)
+        {
+            if (_bySource.TryGetValue(source, out var g)) return g;
+            if (_failed.Contains(source)) return null;
+            if (!_hooked) { _hooked = true; DesktopHost.WindowClosing += Release; }
+            var sh = Raylib.LoadShaderFromMemory(null, source);
+            if (sh.Id == 0 || sh.Id == Rlgl.GetShaderIdDefault()) { _failed.Add(source); return null; }
+            g = new GpuShader { Shader = sh };
+            g.Texture1 = g.Loc("texture1");
+            g.UvPerUnit = g.Loc("uvPerUnit");
+            _bySource[source] = g;
+            return g;
+        }
+
+        static void Release()
+        {
+            foreach (var g in _bySource.Values) Raylib.UnloadShader(g.Shader);
+            _bySource.Clear();
+            _failed.Clear();
+        }
     }
 
     void UseDefault()
@@ -390,6 +442,7 @@ public sealed class RaylibRenderer : IRenderer
         /// <summary>Padding on each side as a share of the content's width and height.</summary>
         public float PadX, PadY;
         public int ContentW, ContentH, PadPixels;
+        public long LastFrame;
         public void Dispose()
         {
             if (Sharp.Id != 0) Raylib.UnloadTexture(Sharp);
@@ -450,13 +503,18 @@ public sealed class RaylibRenderer : IRenderer
         return t;
     }
 
-    void EnsureReady()
+    unsafe void EnsureReady()
     {
         if (_ready) return;
         _ready = true;
+        // Every glow element flushes the batch (its uniforms differ). With one vertex buffer, each flush
+        // rewrites the buffer the previous draw still reads, and a software GL then waits for that draw;
+        // a ring of buffers lets the draws queue up.
+        var batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *batch = Rlgl.LoadRenderBatch(BatchBuffers, 2048);
+        _batch = (IntPtr)batch;
         var def = Shaders.Find("UI/Default") ?? Shaders.Register("UI/Default", BuiltinShaders.Default);
-        var sh = Raylib.LoadShaderFromMemory(null, def.FragmentSource);
-        _default = new GpuShader { Shader = sh, Texture1 = -1, UvPerUnit = -1 };
+        _default = Programs.Get(def.FragmentSource) ?? Programs.Get(BuiltinShaders.Default);
         _shaders[def] = _default;
 
         using (var white = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul)))
@@ -468,20 +526,21 @@ public sealed class RaylibRenderer : IRenderer
         using (var rib = Glow.RibbonProfile(64)) _ribbon = ToTexture(rib, false);
     }
 
-    public void Dispose()
+    const int BatchBuffers = 48;
+
+    public unsafe void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         if (!_ready) return;
+        Rlgl.UnloadRenderBatch(*(RenderBatch*)_batch);
+        System.Runtime.InteropServices.NativeMemory.Free((void*)_batch);
+        _batch = IntPtr.Zero;
         foreach (var g in _sprites.Values) g.Dispose();
         foreach (var e in _labels.Values) e.Image?.Dispose();
         _sprites.Clear();
         _labels.Clear();
-        var unloaded = new HashSet<uint>();
-        foreach (var g in _shaders.Values)
-            if (g.Shader.Id != 0 && g.Shader.Id != Rlgl.GetShaderIdDefault() && unloaded.Add(g.Shader.Id))
-                Raylib.UnloadShader(g.Shader);
-        _shaders.Clear();
+        _shaders.Clear(); // the programs stay with the window
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_dot);
         Raylib.UnloadTexture(_ribbon);

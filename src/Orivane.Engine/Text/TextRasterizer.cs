@@ -30,7 +30,10 @@ public sealed class TextImage : IDisposable
     public int UsedFontSize { get; init; }
     public int LineCount { get; init; }
     public bool Overflows { get; init; }
-    /// <summary>Transparent margin, in pixels, around the label's rectangle on every side (room for the glow).</summary>
+    /// <summary>
+    /// Transparent margin, in pixels, around the label's rectangle on every side (room for the glow);
+    /// Sharp and Glow are then both the rectangle plus the margin. 0: no margin, the renderer adds its own.
+    /// </summary>
     public int Padding { get; init; }
     public void Dispose() { Sharp?.Dispose(); Glow?.Dispose(); }
 }

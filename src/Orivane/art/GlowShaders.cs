@@ -53,9 +53,16 @@ public static class GlowShaders
             return a;
         }
 
+        // The blurred copy covers the element, its outline and its halo: where it is empty there is nothing to draw.
+        float blurAt() {
+            float blur = texture(texture1, fragTexCoord).a;
+            if (blur < 0.003 || _Fade <= 0.0) discard;
+            return blur;
+        }
+
         vec4 glowUnder(vec4 element, float haloGain) {
             float fade = clamp(_Fade, 0.0, 1.0);
-            float blur = texture(texture1, fragTexCoord).a * fragColor.a;
+            float blur = blurAt() * fragColor.a;
             float e = energyOf(_Color);
             float strength = clamp(log2(1.0 + e) / 4.0, 0.2, 1.8) * haloGain;
             float reach = clamp(_Scale / 0.05, 0.05, 3.0);
