@@ -13,34 +13,14 @@ public partial class Main
     static readonly Color_Rgba Sphere_Start = new(0.8235294f, 0.8235294f, 0.8235294f, 0f);
     static readonly Vector3 Particles_Start = new(0.95f, 0.95f, 1f);
 
-    /// <summary>A new text glow material, given to its labels before its values are set.</summary>
+    // The recipes are shared with the logo and tutorial scenes.
     internal static Material Glow_Text_Material(IEnumerable<Label> targets, float fade, float scale, Color_Rgba color,
-        float outlineScale, Color_Rgba outlineColor)
-    {
-        var m = new Material(Shaders.Find("Logo_Text"));
-        foreach (var t in targets) t.Material = m;
-        m.SetFloat("_Fade", fade);
-        m.SetFloat("_Scale", scale);
-        m.SetColor("_Color", color);
-        m.SetColor("_TextColor", White);
-        m.SetFloat("_OutlineScale", outlineScale);
-        m.SetColor("_OutlineColor", outlineColor);
-        return m;
-    }
+        float outlineScale, Color_Rgba outlineColor) =>
+        Glow_Materials.Glow_Text_Material(targets, fade, scale, color, outlineScale, outlineColor);
 
-    /// <summary>A new image glow material, given to its images before its values are set.</summary>
     internal static Material Glow_Image_Material(IEnumerable<Image> targets, float fade, float scale, Color_Rgba color,
-        float outlineScale, Color_Rgba outlineColor)
-    {
-        var m = new Material(Shaders.Find("Finger_1"));
-        foreach (var t in targets) t.Material = m;
-        m.SetFloat("_Fade", fade);
-        m.SetFloat("_Scale", scale);
-        m.SetColor("_Color", color);
-        m.SetFloat("_OutlineScale", outlineScale);
-        m.SetColor("_OutlineColor", outlineColor);
-        return m;
-    }
+        float outlineScale, Color_Rgba outlineColor) =>
+        Glow_Materials.Glow_Image_Material(targets, fade, scale, color, outlineScale, outlineColor);
 
     static Label[] Labels(params SceneObject[] objects) => objects.Select(o => o.GetComponent<Label>()).ToArray();
     static Image[] Images(params SceneObject[] objects) => objects.Select(o => o.GetComponent<Image>()).ToArray();
