@@ -105,7 +105,7 @@ public static partial class MainScene
     /// A sphere of the rituals: a halo, a swarm of motes and the glass, each its own tinted particle
     /// group (they grow together), under a touch area bound to the sphere's hold handlers.
     /// </summary>
-    static void Sphere(SceneBuilder b, SceneObject window, string prefix, float y, Sprite glass, Sprite halo,
+    static void Sphere(SceneBuilder b, SceneObject window, string prefix, float y, Sprite glass, Sprite halo, Sprite mote,
         List<Material> spheres, List<SceneObject> particles, Action down, Action up)
     {
         var haloMaterial = Tint(prefix + "_Halo");
@@ -117,14 +117,15 @@ public static partial class MainScene
         var motes = b.Object(prefix + "_Motes", window, 0, y, 600, 600);
         var ps = motes.AddComponent<ParticleSystem>();
         ps.Shape = ParticleShape.Orb;
-        ps.Count = 90;
-        ps.MinSize = 8;
-        ps.MaxSize = 22;
+        ps.Sprite = mote;
+        ps.Count = 110;
+        ps.MinSize = 14;
+        ps.MaxSize = 40;
         ps.Drift = 26;
         ps.Material = motesMaterial;
 
         var glassMaterial = Tint(prefix + "_Glass");
-        var g = Img(b, prefix + "_Glass", window, 0, y, 560, 560, glass);
+        var g = Img(b, prefix + "_Glass", window, 0, y, 640, 640, glass);
         g.Material = glassMaterial;
         g.RaycastTarget = false;
 
@@ -141,7 +142,7 @@ public static partial class MainScene
     static void Ball_Window(SceneBuilder b, SceneObject canvas, Main main, MainArt art)
     {
         var w = b.Object("Ball_Window", canvas, 0, 0, 1080, 1920);
-        Sphere(b, w, "Ball", 150, art.Ball_Glass, art.Ball_Halo, main.Spheres, main.All_Particles_T,
+        Sphere(b, w, "Ball", 150, art.Ball_Glass, art.Ball_Halo, art.Ball_Mote, main.Spheres, main.All_Particles_T,
             main.Finger_Ball_Down, main.Finger_Ball_Up);
         var icon = Img(b, "Finger_Ball_G", w, 0, 150, 220, 220, art.Finger_Icon);
         icon.RaycastTarget = false;
@@ -153,7 +154,7 @@ public static partial class MainScene
     static void Ball_Yes_Window(SceneBuilder b, SceneObject canvas, Main main, MainArt art)
     {
         var w = b.Object("Ball_Yes_Window", canvas, 0, 0, 1080, 1920);
-        Sphere(b, w, "Ball_Yes", 250, art.Yes_Glass, art.Yes_Halo, main.Spheres_Yes, main.All_Particles_Yes_T,
+        Sphere(b, w, "Ball_Yes", 250, art.Yes_Glass, art.Yes_Halo, art.Yes_Mote, main.Spheres_Yes, main.All_Particles_Yes_T,
             main.Finger_Ball_Yes_Down, main.Finger_Ball_Yes_Up);
         var icon = Img(b, "Finger_Ball_Yes_G", w, 0, 250, 220, 220, art.Finger_Icon);
         icon.RaycastTarget = false;
