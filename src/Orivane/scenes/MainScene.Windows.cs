@@ -90,10 +90,11 @@ public static partial class MainScene
     {
         var w = b.Object("Color_Window", canvas, 0, 0, 1080, 1920);
         main.Color_Name_Text_G = Text(b, "Color_Name_Text_G", w, 0, 720, 980, 240, 76, Title_Font, 40).Owner;
-        var swatch = Img(b, "Color_G", w, 0, 200, 520, 520, art.Swatch);
+        var swatch = Img(b, "Color_G", w, 0, 290, 440, 440, art.Swatch);
         swatch.RaycastTarget = false;
         main.Color_G = swatch.Owner;
-        main.Color_Text_G = Text(b, "Color_Text_G", w, 0, -330, 980, 560, 80, Main_Font, 34).Owner;
+        // The advice of page 2 fills this box, so it keeps clear of the swatch above and Next below.
+        main.Color_Text_G = Text(b, "Color_Text_G", w, 0, -300, 920, 560, 80, Main_Font, 34).Owner;
         var next = b.Object("Color_Next_Button", w, 0, -720, 360, 160);
         Icon(next, art.Next);
         Bind(next, main.Color_Next_B);
