@@ -51,8 +51,15 @@ public sealed class FeatureScreenTests
 
     static string Text(SceneObject o) => o.GetComponent<Label>().Text;
 
+    // Fades and page turns at 20 frames a second keep the runs short; the bounce and the flare, whose
+    // look is per frame, are shot at 60.
+    static void Coarse(ScreenRun run) => run.FrameTime = 1f / 20f;
+    static void Fine(ScreenRun run) => run.FrameTime = 1f / 60f;
+
     static Main Menu(ScreenRun run)
     {
+        // The loading and logo scenes in coarse frames: they only wait and fade.
+        Coarse(run);
         Until(run, () => Main_Of(run)?.Episode == 111, 30, "the menu");
         return Main_Of(run);
     }
@@ -68,7 +75,13 @@ public sealed class FeatureScreenTests
             Until(run, () => main.Episode == 111, 10, "the next menu page");
         }
         var buttons = page == 1 ? main.Main_Buttons : page == 2 ? main.Main_Buttons_2 : main.Main_Buttons_3;
+        // The menu fades out in fine frames: the feature opens with the page a fraction of a frame's step
+        // above 0, and at coarse frames that fraction would leave the page arrows faintly on the window.
+        var rate = run.FrameTime;
+        Fine(run);
         run.Click(buttons[(feature - 1) % 4]);
+        Until(run, () => main.Episode != 2, 5, "the feature opens");
+        run.FrameTime = rate;
     }
 
     /// <summary>The hue (degrees) of a colour.</summary>
@@ -130,6 +143,7 @@ public sealed class FeatureScreenTests
             Assert.True(Lit(run, shot, main.Planet_Next_Button) > 300, "Next");
         }
         // A tap on the planet plays its bounce.
+        Fine(run);
         run.Click(main.Planet_G);
         for (var k = 0; k < 3; k++)
         {
@@ -139,6 +153,7 @@ public sealed class FeatureScreenTests
         Assert.NotEqual(1f, main.Planet_G.LocalScale.X);
         run.RunSeconds(0.8f);
         Assert.Equal(1f, main.Planet_G.LocalScale.X, 3);
+        Coarse(run);
 
         var bodies = new[]
         {
@@ -152,7 +167,7 @@ public sealed class FeatureScreenTests
             Assert.Equal(heading, Text(main.Planet_Name_Text_G));
             using var shot = run.Shot(name);
             Assert.True(Lit(run, shot, main.Planet_Text_G) > 4000, "the body of " + name);
-            Assert.True(Pixels.CountBrighter(shot, Pixels.Grow(run.WindowRect(main.Planet_G), -120), 200) < 4000 || true);
+            Assert.True(main.Planet_M.GetFloat("_Fade") <= 0, "the planet shows on page 1 only");
         }
         run.Click(main.Planet_Next_Button);
         Until(run, () => main.Episode == 111, 10, "the menu after the Defender");
@@ -165,6 +180,7 @@ public sealed class FeatureScreenTests
             Assert.True(Lit(run, shot, main.Element_G, 90) > 30000, "the element");
             Assert.True(Lit(run, shot, main.Element_Name_Text_G) > 1000, "its name");
         }
+        Fine(run);
         run.Click(main.Element_G);
         for (var k = 0; k < 3; k++)
         {
@@ -172,6 +188,7 @@ public sealed class FeatureScreenTests
             run.Shot("element_bounce_" + (k + 1)).Dispose();
         }
         run.RunSeconds(0.8f);
+        Coarse(run);
         run.Click(main.Element_Next_Button);
         Until(run, () => main.Episode == 8002 && main.Fade_Element_3 >= 1, 10, "Element page 2");
         Assert.Equal(" ", Text(main.Element_Name_Text_G));
@@ -220,6 +237,7 @@ public sealed class FeatureScreenTests
             Assert.True(Lit(run, shot, touch, 90) > 30000, "the sphere glows");
             Assert.True(Lit(run, shot, main.Tap_Text_Ball) > 1000, "the prompt");
         }
+        Fine(run);
         run.PointerDown(touch);
         run.Step();
         Assert.Equal(7003, main.Episode);
@@ -230,6 +248,7 @@ public sealed class FeatureScreenTests
             if (k == 1) Assert.True(Lit(run, shot, touch, 90) > 20000, "the flare");
         }
         run.PointerUp(touch);
+        Coarse(run);
         Until(run, () => main.Episode == 9 || (main.Episode == 7 && main.Fade_Exit >= 1), 10, "the answer page");
         Until(run, () => main.Fade_Exit >= 1, 5, "the answer page faded in");
         Assert.True(main.Result_Text_G.ActiveSelf);
@@ -245,9 +264,17 @@ public sealed class FeatureScreenTests
         Open(run, main, 10);
         Until(run, () => main.Episode == 10002, 10, "the Yes or No sphere waits");
         var yes = run.Find("Ball_Yes_Touch");
+        using (var shot = run.Shot("yes_no_waiting"))
+        {
+            Assert.True(Lit(run, shot, yes, 90) > 30000, "the sphere glows");
+            Assert.True(Lit(run, shot, main.Tap_Text_Ball_Yes) > 1000, "the prompt");
+        }
+        Fine(run);
         run.PointerDown(yes);
         run.Step(20);
+        run.Shot("yes_no_flare").Dispose();
         run.PointerUp(yes);
+        Coarse(run);
         Until(run, () => main.Episode == 10004 && main.Fade_Sphere_Yes_4 >= 1, 10, "the answer");
         var answer = Text(main.Text_Ball_Yes);
         Assert.Matches(@"^(Yes|No)\n\d+%$", answer);
