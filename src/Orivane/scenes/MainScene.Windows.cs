@@ -55,7 +55,7 @@ public static partial class MainScene
     static void Planet_Window(SceneBuilder b, SceneObject canvas, Main main, MainArt art)
     {
         var w = b.Object("Planet_Window", canvas, 0, 0, 1080, 1920);
-        main.Planet_Name_Text_G = Text(b, "Planet_Name_Text_G", w, 0, 700, 980, 220, 100, Title_Font, 50).Owner;
+        main.Planet_Name_Text_G = Text(b, "Planet_Name_Text_G", w, 0, 700, 920, 220, 100, Title_Font, 50).Owner;
         var planet = Img(b, "Planet_G", w, 0, 80, 640, 640, art.Planets[0]).Owner;
         planet.AddComponent<Animation>().Clip = Bounce("Planet_Bounce");
         Bind(planet, main.Planet_Click);
@@ -72,7 +72,7 @@ public static partial class MainScene
     static void Element_Window(SceneBuilder b, SceneObject canvas, Main main, MainArt art)
     {
         var w = b.Object("Element_Window", canvas, 0, 0, 1080, 1920);
-        main.Element_Name_Text_G = Text(b, "Element_Name_Text_G", w, 0, 700, 980, 220, 100, Title_Font, 50).Owner;
+        main.Element_Name_Text_G = Text(b, "Element_Name_Text_G", w, 0, 700, 920, 220, 100, Title_Font, 50).Owner;
         var element = Img(b, "Element_G", w, 0, 80, 600, 600, art.Elements[0]).Owner;
         element.AddComponent<Animation>().Clip = Bounce("Element_Bounce");
         Bind(element, main.Element_Click);
