@@ -136,8 +136,10 @@ public sealed class FeatureScreenTests
         Open(run, main, 6);
         Until(run, () => main.Episode == 6000 && main.Fade_Planet_3 >= 1, 10, "Defender page 1");
         Assert.Equal(Language.Planets_Strings[Planet], Text(main.Planet_Name_Text_G));
+        int width;
         using (var shot = run.Shot("defender_1"))
         {
+            width = Pixels.InkBounds(shot, run.WindowRect(main.Planet_G, 120), 110).Width;
             Assert.True(Lit(run, shot, main.Planet_G, 90) > 40000, "the planet");
             Assert.True(Lit(run, shot, main.Planet_Name_Text_G) > 1000, "its name");
             Assert.True(Lit(run, shot, main.Planet_Next_Button) > 300, "Next");
@@ -148,9 +150,11 @@ public sealed class FeatureScreenTests
         for (var k = 0; k < 3; k++)
         {
             run.Step(k == 0 ? 4 : 10);
-            run.Shot("defender_bounce_" + (k + 1)).Dispose();
+            using var shot = run.Shot("defender_bounce_" + (k + 1));
+            // the planet swells on screen
+            var now = Pixels.InkBounds(shot, run.WindowRect(main.Planet_G, 120), 110).Width;
+            if (k == 1) Assert.True(now > width * 1.05f, $"the planet swells: {now} px against {width}");
         }
-        Assert.NotEqual(1f, main.Planet_G.LocalScale.X);
         run.RunSeconds(0.8f);
         Assert.Equal(1f, main.Planet_G.LocalScale.X, 3);
         Coarse(run);
