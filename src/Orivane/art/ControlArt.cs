@@ -205,23 +205,26 @@ static class ControlArt
     /// <summary>The glass of a sphere: a translucent orb in its own hues with a highlight and a swirl inside.</summary>
     public static Sprite Sphere(string name, SKColor inner, SKColor outer) => Sprite.Draw(name, 512, 512, c =>
     {
-        const float C = 256, R = 230;
-        using (var body = Ink.Fill(Ink.Radial(C, C + 30, R, (0f, inner.WithAlpha(0.95f)), (0.6f, Ink.Mix(inner, outer, 0.6f).WithAlpha(0.8f)), (1f, outer.WithAlpha(0.9f)))))
+        const float C = 256, R = 200;
+        // A soft corona past the rim, so the orb glows into the sky around it.
+        using (var corona = Ink.Fill(Ink.Radial(C, C, 254, (0.7f, inner.WithAlpha(0.55f)), (0.82f, inner.WithAlpha(0.22f)), (1f, inner.WithAlpha(0f)))))
+            c.DrawCircle(C, C, 254, corona);
+        // The body is lit from within: a white-hot core through the sphere's colour to a deep edge.
+        using (var body = Ink.Fill(Ink.Radial(C, C + 10, R, (0f, Ink.Mix(inner, SKColors.White, 0.75f)), (0.3f, inner.WithAlpha(0.9f)),
+                   (0.75f, Ink.Mix(inner, outer, 0.55f).WithAlpha(0.75f)), (1f, outer.WithAlpha(0.85f)))))
             c.DrawCircle(C, C, R, body);
         c.Save();
         using (var clip = new SKPath()) { clip.AddCircle(C, C, R); c.ClipPath(clip, antialias: true); }
-        using (var swirl = Ink.Stroke(16, Ink.White(0.35f)))
+        using (var swirl = Ink.Stroke(12, Ink.White(0.3f)))
         {
-            c.DrawArc(new SKRect(C - 150, C - 120, C + 130, C + 140), 200, 200, false, swirl);
-            c.DrawArc(new SKRect(C - 110, C - 60, C + 170, C + 170), 20, 170, false, swirl);
+            c.DrawArc(new SKRect(C - 130, C - 105, C + 112, C + 122), 200, 200, false, swirl);
+            c.DrawArc(new SKRect(C - 95, C - 52, C + 148, C + 148), 20, 170, false, swirl);
         }
-        using (var mist = Ink.Fill(Ink.Radial(C, C + 60, 160, (0f, Ink.White(0.4f)), (1f, Ink.White(0f)))))
-            c.DrawCircle(C, C + 60, 160, mist);
         c.Restore();
-        using (var rim = Ink.Stroke(10, Ink.Mix(inner, SKColors.White, 0.6f))) c.DrawCircle(C, C, R - 4, rim);
-        using (var hi = Ink.Fill(Ink.Radial(C - 80, C - 100, 90, (0f, Ink.White(0.9f)), (1f, Ink.White(0f)))))
-            c.DrawOval(C - 80, C - 100, 90, 60, hi);
-        using (var dot = Ink.Fill(Ink.White(0.95f))) c.DrawCircle(C - 100, C - 110, 14, dot);
+        using (var rim = Ink.Stroke(8, Ink.Mix(inner, SKColors.White, 0.6f))) c.DrawCircle(C, C, R - 4, rim);
+        using (var hi = Ink.Fill(Ink.Radial(C - 70, C - 88, 80, (0f, Ink.White(0.85f)), (1f, Ink.White(0f)))))
+            c.DrawOval(C - 70, C - 88, 80, 52, hi);
+        using (var dot = Ink.Fill(Ink.White(0.95f))) c.DrawCircle(C - 88, C - 96, 12, dot);
     });
 
     /// <summary>The soft ring of light around a sphere.</summary>
@@ -229,6 +232,14 @@ static class ControlArt
     {
         using var p = Ink.Fill(Ink.Radial(256, 256, 256, (0.55f, color.WithAlpha(0f)), (0.8f, color.WithAlpha(0.65f)), (1f, color.WithAlpha(0f))));
         c.DrawCircle(256, 256, 256, p);
+    });
+
+    /// <summary>One mote of a sphere's swarm: a white spark in a glow of the sphere's colour.</summary>
+    public static Sprite Sphere_Mote(string name, SKColor color) => Sprite.Draw(name, 64, 64, c =>
+    {
+        using var p = Ink.Fill(Ink.Radial(32, 32, 32, (0f, SKColors.White), (0.25f, Ink.Mix(color, SKColors.White, 0.5f)),
+            (0.55f, color.WithAlpha(0.6f)), (1f, color.WithAlpha(0f))));
+        c.DrawCircle(32, 32, 32, p);
     });
 
     /// <summary>The day colour's swatch: a white disc with a soft sheen; the image colour paints it.</summary>

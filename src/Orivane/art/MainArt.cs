@@ -20,7 +20,7 @@ public sealed class MainArt
     public Sprite[] Elements { get; } = new Sprite[6];
     public Sprite Button_Frame, Arrow_Right, Arrow_Left, Ok, Back, Close, Play, Exit, Replay, Offer, Next;
     public Sprite Finger_Pad, Finger_Icon, Loading_Circle, Stripe, Swatch, Panel;
-    public Sprite Ball_Glass, Ball_Halo, Yes_Glass, Yes_Halo;
+    public Sprite Ball_Glass, Ball_Halo, Ball_Mote, Yes_Glass, Yes_Halo, Yes_Mote;
 
     /// <summary>Milliseconds the first build took (0 for later calls, which reuse it).</summary>
     public static double Build_Milliseconds { get; private set; }
@@ -57,6 +57,8 @@ public sealed class MainArt
                 () => a.Ball_Halo = ControlArt.Sphere_Halo("Ball_Halo", Ink.Rgb(0x9cff6a)),
                 () => a.Yes_Glass = ControlArt.Sphere("Yes_Glass", Ink.Rgb(0xffc27a), Ink.Rgb(0x6a2410)),
                 () => a.Yes_Halo = ControlArt.Sphere_Halo("Yes_Halo", Ink.Rgb(0xffa05a)),
+                () => a.Ball_Mote = ControlArt.Sphere_Mote("Ball_Mote", Ink.Rgb(0x9cff6a)),
+                () => a.Yes_Mote = ControlArt.Sphere_Mote("Yes_Mote", Ink.Rgb(0xffa05a)),
             };
             for (var i = 0; i < 10; i++)
             {
@@ -82,7 +84,7 @@ public sealed class MainArt
         foreach (var s in Planets) yield return s;
         foreach (var s in Elements) yield return s;
         foreach (var s in new[] { Button_Frame, Arrow_Right, Arrow_Left, Ok, Back, Close, Play, Exit, Replay, Offer, Next,
-                     Finger_Pad, Finger_Icon, Loading_Circle, Stripe, Swatch, Panel, Ball_Glass, Ball_Halo, Yes_Glass, Yes_Halo })
+                     Finger_Pad, Finger_Icon, Loading_Circle, Stripe, Swatch, Panel, Ball_Glass, Ball_Halo, Ball_Mote, Yes_Glass, Yes_Halo, Yes_Mote })
             yield return s;
     }
 }

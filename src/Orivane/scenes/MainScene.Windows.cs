@@ -55,7 +55,7 @@ public static partial class MainScene
     static void Planet_Window(SceneBuilder b, SceneObject canvas, Main main, MainArt art)
     {
         var w = b.Object("Planet_Window", canvas, 0, 0, 1080, 1920);
-        main.Planet_Name_Text_G = Text(b, "Planet_Name_Text_G", w, 0, 700, 980, 220, 100, Title_Font, 50).Owner;
+        main.Planet_Name_Text_G = Text(b, "Planet_Name_Text_G", w, 0, 700, 920, 220, 100, Title_Font, 50).Owner;
         var planet = Img(b, "Planet_G", w, 0, 80, 640, 640, art.Planets[0]).Owner;
         planet.AddComponent<Animation>().Clip = Bounce("Planet_Bounce");
         Bind(planet, main.Planet_Click);
@@ -72,7 +72,7 @@ public static partial class MainScene
     static void Element_Window(SceneBuilder b, SceneObject canvas, Main main, MainArt art)
     {
         var w = b.Object("Element_Window", canvas, 0, 0, 1080, 1920);
-        main.Element_Name_Text_G = Text(b, "Element_Name_Text_G", w, 0, 700, 980, 220, 100, Title_Font, 50).Owner;
+        main.Element_Name_Text_G = Text(b, "Element_Name_Text_G", w, 0, 700, 920, 220, 100, Title_Font, 50).Owner;
         var element = Img(b, "Element_G", w, 0, 80, 600, 600, art.Elements[0]).Owner;
         element.AddComponent<Animation>().Clip = Bounce("Element_Bounce");
         Bind(element, main.Element_Click);
@@ -90,10 +90,11 @@ public static partial class MainScene
     {
         var w = b.Object("Color_Window", canvas, 0, 0, 1080, 1920);
         main.Color_Name_Text_G = Text(b, "Color_Name_Text_G", w, 0, 720, 980, 240, 76, Title_Font, 40).Owner;
-        var swatch = Img(b, "Color_G", w, 0, 200, 520, 520, art.Swatch);
+        var swatch = Img(b, "Color_G", w, 0, 290, 440, 440, art.Swatch);
         swatch.RaycastTarget = false;
         main.Color_G = swatch.Owner;
-        main.Color_Text_G = Text(b, "Color_Text_G", w, 0, -330, 980, 560, 80, Main_Font, 34).Owner;
+        // The advice of page 2 fills this box, so it keeps clear of the swatch above and Next below.
+        main.Color_Text_G = Text(b, "Color_Text_G", w, 0, -300, 920, 560, 80, Main_Font, 34).Owner;
         var next = b.Object("Color_Next_Button", w, 0, -720, 360, 160);
         Icon(next, art.Next);
         Bind(next, main.Color_Next_B);
@@ -105,7 +106,7 @@ public static partial class MainScene
     /// A sphere of the rituals: a halo, a swarm of motes and the glass, each its own tinted particle
     /// group (they grow together), under a touch area bound to the sphere's hold handlers.
     /// </summary>
-    static void Sphere(SceneBuilder b, SceneObject window, string prefix, float y, Sprite glass, Sprite halo,
+    static void Sphere(SceneBuilder b, SceneObject window, string prefix, float y, Sprite glass, Sprite halo, Sprite mote,
         List<Material> spheres, List<SceneObject> particles, Action down, Action up)
     {
         var haloMaterial = Tint(prefix + "_Halo");
@@ -117,14 +118,15 @@ public static partial class MainScene
         var motes = b.Object(prefix + "_Motes", window, 0, y, 600, 600);
         var ps = motes.AddComponent<ParticleSystem>();
         ps.Shape = ParticleShape.Orb;
-        ps.Count = 90;
-        ps.MinSize = 8;
-        ps.MaxSize = 22;
+        ps.Sprite = mote;
+        ps.Count = 110;
+        ps.MinSize = 14;
+        ps.MaxSize = 40;
         ps.Drift = 26;
         ps.Material = motesMaterial;
 
         var glassMaterial = Tint(prefix + "_Glass");
-        var g = Img(b, prefix + "_Glass", window, 0, y, 560, 560, glass);
+        var g = Img(b, prefix + "_Glass", window, 0, y, 640, 640, glass);
         g.Material = glassMaterial;
         g.RaycastTarget = false;
 
@@ -141,7 +143,7 @@ public static partial class MainScene
     static void Ball_Window(SceneBuilder b, SceneObject canvas, Main main, MainArt art)
     {
         var w = b.Object("Ball_Window", canvas, 0, 0, 1080, 1920);
-        Sphere(b, w, "Ball", 150, art.Ball_Glass, art.Ball_Halo, main.Spheres, main.All_Particles_T,
+        Sphere(b, w, "Ball", 150, art.Ball_Glass, art.Ball_Halo, art.Ball_Mote, main.Spheres, main.All_Particles_T,
             main.Finger_Ball_Down, main.Finger_Ball_Up);
         var icon = Img(b, "Finger_Ball_G", w, 0, 150, 220, 220, art.Finger_Icon);
         icon.RaycastTarget = false;
@@ -153,7 +155,7 @@ public static partial class MainScene
     static void Ball_Yes_Window(SceneBuilder b, SceneObject canvas, Main main, MainArt art)
     {
         var w = b.Object("Ball_Yes_Window", canvas, 0, 0, 1080, 1920);
-        Sphere(b, w, "Ball_Yes", 250, art.Yes_Glass, art.Yes_Halo, main.Spheres_Yes, main.All_Particles_Yes_T,
+        Sphere(b, w, "Ball_Yes", 250, art.Yes_Glass, art.Yes_Halo, art.Yes_Mote, main.Spheres_Yes, main.All_Particles_Yes_T,
             main.Finger_Ball_Yes_Down, main.Finger_Ball_Yes_Up);
         var icon = Img(b, "Finger_Ball_Yes_G", w, 0, 250, 220, 220, art.Finger_Icon);
         icon.RaycastTarget = false;

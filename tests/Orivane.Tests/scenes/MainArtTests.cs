@@ -72,7 +72,7 @@ public class MainArtTests
         Sheet(dir, "sheet_planets_elements", atlas.Planets.Concat(atlas.Elements), 5, 200);
         Sheet(dir, "sheet_controls", new[] { atlas.Button_Frame, atlas.Next, atlas.Finger_Pad, atlas.Finger_Icon, atlas.Arrow_Left,
             atlas.Arrow_Right, atlas.Ok, atlas.Back, atlas.Close, atlas.Play, atlas.Exit, atlas.Replay, atlas.Offer,
-            atlas.Loading_Circle, atlas.Stripe, atlas.Swatch, atlas.Panel, atlas.Ball_Glass, atlas.Ball_Halo, atlas.Yes_Glass, atlas.Yes_Halo }, 6, 180);
+            atlas.Loading_Circle, atlas.Stripe, atlas.Swatch, atlas.Panel, atlas.Ball_Glass, atlas.Ball_Halo, atlas.Ball_Mote, atlas.Yes_Glass, atlas.Yes_Halo, atlas.Yes_Mote }, 6, 180);
         Sheet(dir, "sheet_skies", new[] { atlas.Night_Sky }.Concat(atlas.Backgrounds), 6, 180, 320);
     }
 }
