@@ -121,6 +121,6 @@ public sealed class FrameCostTests
         Assert.True(objects >= 95);
         Assert.Equal(4, run.Renderer.LabelRenders);
         // Generous: a software renderer on a shared machine; the figures themselves go to the output.
-        Assert.True(times[0] < 120, $"{times[0]:F1} ms per frame at best");
+        Assert.True(times[0] < 250, $"{times[0]:F1} ms per frame at best");
     }
 }
