@@ -128,16 +128,46 @@ public sealed class Runtime
         Input.Dispatch();
         foreach (var h in _hooks.ToArray()) h.Tick(this);
 
-        var comps = AllObjects().Where(o => o.ActiveInHierarchy)
-            .SelectMany(o => o.Components.ToArray()).Where(c => c.Enabled).ToList();
+        // The components that run this frame, taken before any of them runs (a list kept between frames).
+        var comps = _frameComponents;
+        comps.Clear();
+        _frameRoots.Clear();
+        _frameRoots.AddRange(_roots);
+        SortByLayer(_frameRoots);
+        foreach (var r in _frameRoots) CollectActive(r, comps);
         foreach (var c in comps)
             if (!c.Started && !c.Owner.Destroyed) { c.Started = true; c.On_Start(); }
         foreach (var c in comps)
             if (c.Started && !c.Owner.Destroyed && c.Owner.ActiveInHierarchy && c.Enabled) c.On_Frame();
+        comps.Clear();
 
         Steps.Tick();
         draw?.Invoke();
         ApplyPendingLoad();
+    }
+
+    readonly List<Component> _frameComponents = new();
+    readonly List<SceneObject> _frameRoots = new();
+
+    // Stable: equal layers keep their order of creation, as in OrderedRoots.
+    static void SortByLayer(List<SceneObject> roots)
+    {
+        for (var i = 1; i < roots.Count; i++)
+        {
+            var r = roots[i];
+            var j = i;
+            while (j > 0 && roots[j - 1].SortLayer > r.SortLayer) { roots[j] = roots[j - 1]; j--; }
+            roots[j] = r;
+        }
+    }
+
+    static void CollectActive(SceneObject o, List<Component> into)
+    {
+        if (o.Destroyed || !o.ActiveSelf) return;
+        var cs = o.Components;
+        for (var i = 0; i < cs.Count; i++) if (cs[i].Enabled) into.Add(cs[i]);
+        var ch = o.Children;
+        for (var i = 0; i < ch.Count; i++) CollectActive(ch[i], into);
     }
 
     void ApplyPendingLoad()

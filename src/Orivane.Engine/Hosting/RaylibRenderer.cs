@@ -7,8 +7,8 @@ namespace Orivane.Engine;
 /// <summary>
 /// Draws the scene tree with raylib: the 1080 x 1920 canvas fitted to the window's height and centred,
 /// objects in hierarchy order (later on top), active ones only. Sprites and label images are uploaded
-/// once, each with a blurred copy for glows, and kept until the renderer is disposed (labels: until
-/// their object is destroyed). Every texture holds premultiplied alpha and is blended as such.
+/// once, each with a transparent margin and a blurred copy for glows, and kept while they are in use.
+/// Every texture holds premultiplied alpha and is blended as such.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
@@ -27,7 +27,6 @@ public sealed class RaylibRenderer : IRenderer
     bool _ready, _disposed;
     long _frame;
     Raylib_cs.Shader _bound;
-    IntPtr _batch;
 
     /// <summary>How many label images were rasterised so far (a cache miss each).</summary>
     public int LabelRenders { get; private set; }
@@ -50,11 +49,10 @@ public sealed class RaylibRenderer : IRenderer
 
     // ---- the frame ---------------------------------------------------------
 
-    public unsafe void Draw(Runtime runtime, int windowWidth, int windowHeight)
+    public void Draw(Runtime runtime, int windowWidth, int windowHeight)
     {
         if (_disposed) throw new ObjectDisposedException(nameof(RaylibRenderer));
         EnsureReady();
-        Rlgl.SetRenderBatchActive((RenderBatch*)_batch);
         _frame++;
         var (scale, left, top) = DesktopHost.CanvasPlacement(windowWidth, windowHeight);
         var canvasToWindow = Matrix3x2.CreateScale(scale, -scale)
@@ -78,7 +76,6 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
-        Rlgl.SetRenderBatchActive(null);
         if (_frame % 120 == 0) DropUnused();
     }
 
@@ -335,8 +332,8 @@ public sealed class RaylibRenderer : IRenderer
     }
 
     /// <summary>
-    /// Compiled programs, one per fragment source, for as long as the window is open: a software GL
-    /// keeps per-program machine code, and compiling the same source again for every renderer piles it up.
+    /// Compiled programs, one per fragment source, for as long as the window is open: renderers come and
+    /// go (a test makes one per run) and a shader registered again under its name is the same program.
     /// </summary>
     static class Programs
     {
@@ -503,47 +500,62 @@ public sealed class RaylibRenderer : IRenderer
         return t;
     }
 
-    unsafe void EnsureReady()
+    void EnsureReady()
     {
         if (_ready) return;
         _ready = true;
-        // Every glow element flushes the batch (its uniforms differ). With one vertex buffer, each flush
-        // rewrites the buffer the previous draw still reads, and a software GL then waits for that draw;
-        // a ring of buffers lets the draws queue up.
-        var batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
-        *batch = Rlgl.LoadRenderBatch(BatchBuffers, 2048);
-        _batch = (IntPtr)batch;
         var def = Shaders.Find("UI/Default") ?? Shaders.Register("UI/Default", BuiltinShaders.Default);
         _default = Programs.Get(def.FragmentSource) ?? Programs.Get(BuiltinShaders.Default);
         _shaders[def] = _default;
-
-        using (var white = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul)))
-        {
-            white.Erase(SKColors.White);
-            _white = ToTexture(white, false);
-        }
-        using (var dot = Glow.RadialDot(64)) _dot = ToTexture(dot, true);
-        using (var rib = Glow.RibbonProfile(64)) _ribbon = ToTexture(rib, false);
+        (_white, _dot, _ribbon) = Common.Get();
     }
 
-    const int BatchBuffers = 48;
+    /// <summary>
+    /// The renderer's own textures (a white square, the soft dot of particles, the cross-section of
+    /// trails), made once for the window's life. Making and freeing them with every renderer left the
+    /// software GL of the test display drawing several times slower for a while afterwards.
+    /// </summary>
+    static class Common
+    {
+        static (Texture2D white, Texture2D dot, Texture2D ribbon)? _made;
 
-    public unsafe void Dispose()
+        public static (Texture2D, Texture2D, Texture2D) Get()
+        {
+            if (_made is { } m) return m;
+            Texture2D white, dot, ribbon;
+            using (var w = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul)))
+            {
+                w.Erase(SKColors.White);
+                white = ToTexture(w, false);
+            }
+            using (var d = Glow.RadialDot(64)) dot = ToTexture(d, true);
+            using (var r = Glow.RibbonProfile(64)) ribbon = ToTexture(r, false);
+            _made = (white, dot, ribbon);
+            DesktopHost.WindowClosing += Release;
+            return _made.Value;
+        }
+
+        static void Release()
+        {
+            DesktopHost.WindowClosing -= Release;
+            if (_made is not { } m) return;
+            Raylib.UnloadTexture(m.white);
+            Raylib.UnloadTexture(m.dot);
+            Raylib.UnloadTexture(m.ribbon);
+            _made = null;
+        }
+    }
+
+    public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         if (!_ready) return;
-        Rlgl.UnloadRenderBatch(*(RenderBatch*)_batch);
-        System.Runtime.InteropServices.NativeMemory.Free((void*)_batch);
-        _batch = IntPtr.Zero;
         foreach (var g in _sprites.Values) g.Dispose();
         foreach (var e in _labels.Values) e.Image?.Dispose();
         _sprites.Clear();
         _labels.Clear();
-        _shaders.Clear(); // the programs stay with the window
-        Raylib.UnloadTexture(_white);
-        Raylib.UnloadTexture(_dot);
-        Raylib.UnloadTexture(_ribbon);
+        _shaders.Clear(); // programs and the common textures stay with the window
     }
 }
 

@@ -108,4 +108,37 @@ public sealed class GlowScreenTests
             Assert.True(hb > Background.Blue + 15 && hb > hr && hr > hg, $"glow beyond the rectangle at {strip}: mean {hr:F0} {hg:F0} {hb:F0}");
         }
     }
+
+    [SkippableFact]
+    public void Fades_past_either_end_are_clamped_when_drawn()
+    {
+        var pad = FingerPad();
+        var fades = new[] { 1f, 1.3f, -0.3f };
+        using var run = _window.Run(rt =>
+        {
+            Orivane.GlowShaders.Register();
+            rt.RegisterScene(0, b =>
+            {
+                for (var i = 0; i < fades.Length; i++)
+                {
+                    var img = b.Object("pad_" + i, null, 0, 600 - i * 600, 260, 260).AddComponent<Image>();
+                    img.Sprite = pad;
+                    img.Material = Glow(Orivane.GlowShaders.ImageShaderName, fades[i], false);
+                }
+            });
+        });
+        run.Step();
+        using var shot = run.Host.Capture();
+        var full = run.WindowRect(run.Find("pad_0"), 30);
+        var over = run.WindowRect(run.Find("pad_1"), 30);
+        var under = run.WindowRect(run.Find("pad_2"), 30);
+        // The material keeps the value as set; only the drawing clamps it.
+        Assert.Equal(1.3f, run.Find("pad_1").GetComponent<Image>().Material.GetFloat("_Fade"));
+        // The two sit at different sub-pixel offsets, so compare what they give off as a whole.
+        var a = Pixels.Mean(shot, full);
+        var c = Pixels.Mean(shot, over);
+        Assert.True(Math.Abs(a.r - c.r) < 1.5 && Math.Abs(a.g - c.g) < 1.5 && Math.Abs(a.b - c.b) < 1.5,
+            $"a fade of 1.3 draws as 1: {a} against {c}");
+        Assert.True(Pixels.MaxDifference(shot, under, Background) <= 2, "a fade below 0 draws nothing");
+    }
 }

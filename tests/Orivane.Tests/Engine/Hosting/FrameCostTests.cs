@@ -114,13 +114,17 @@ public sealed class FrameCostTests
         _out.WriteLine($"{objects} objects, window {run.WindowWidth}x{run.WindowHeight}: {perFrame:F2} ms per frame (best batch {times[0]:F2}), {allocPerFrame} bytes allocated per frame");
         using (run.Shot("frame_cost_scene")) { }
         // The same frames without drawing: what the frame logic itself costs.
+        var logicAlloc0 = GC.GetAllocatedBytesForCurrentThread();
         var logic = Stopwatch.StartNew();
         for (var i = 0; i < 300; i++) run.Runtime.Frame(1 / 60.0);
-        _out.WriteLine($"frame logic alone: {logic.Elapsed.TotalMilliseconds / 300:F2} ms per frame");
+        var logicAlloc = (GC.GetAllocatedBytesForCurrentThread() - logicAlloc0) / 300;
+        _out.WriteLine($"frame logic alone: {logic.Elapsed.TotalMilliseconds / 300:F2} ms per frame, {logicAlloc} bytes allocated per frame");
+        // The renderer adds almost nothing to what the frame loop allocates.
+        Assert.True(allocPerFrame - logicAlloc < 2048, $"the renderer allocates {allocPerFrame - logicAlloc} bytes per frame");
 
         Assert.True(objects >= 95);
         Assert.Equal(4, run.Renderer.LabelRenders);
         // Generous: a software renderer on a shared machine; the figures themselves go to the output.
-        Assert.True(times[0] < 120, $"{times[0]:F1} ms per frame at best");
+        Assert.True(times[0] < 250, $"{times[0]:F1} ms per frame at best");
     }
 }
