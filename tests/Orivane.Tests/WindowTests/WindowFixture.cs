@@ -43,7 +43,6 @@ public sealed class ScreenRun : IDisposable
     public RecordingLog Log { get; } = new();
     public FixedLocale Locale { get; }
     public float FrameTime { get; set; } = 1f / 60f;
-    readonly ITextRasterizer _previousText;
 
     internal ScreenRun(Action<Runtime> register, int scene, MemorySettingsStore store, DateTimeOffset? now, int seed, string language)
     {
@@ -53,13 +52,8 @@ public sealed class ScreenRun : IDisposable
         Locale = new FixedLocale(language);
         Runtime.Kits.Log = Log;
         Runtime.Kits.Locale = Locale;
-        // The engine's one-line plain rasteriser finds no face with this Skia build; draw with the
-        // test stand-in until the shaping rasteriser takes its place.
-        if (TextSystem.Rasterizer?.GetType().Name == "PlainTextRasterizer" && StandInText.Usable)
-        {
-            _previousText = TextSystem.Rasterizer;
-            TextSystem.Rasterizer = new StandInText();
-        }
+        // Every window run draws its labels as the app does, with the app's fonts.
+        Text_Setup.Install(Runtime);
         register?.Invoke(Runtime);
         Host = new DesktopHost(Runtime, rt => Renderer = new RaylibRenderer())
         {
@@ -135,8 +129,7 @@ public sealed class ScreenRun : IDisposable
 
     public void Dispose()
     {
-        try { Host.Stop(); }
-        finally { if (_previousText != null) TextSystem.Rasterizer = _previousText; }
+        Host.Stop();
     }
 }
 
