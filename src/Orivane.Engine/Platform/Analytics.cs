@@ -52,7 +52,7 @@ public sealed class JournalAnalytics : IAnalytics
         try
         {
             Paths.EnsurePrivateDirectory(Path.GetDirectoryName(_file));
-            File.AppendAllText(_file, line + "\n");
+            Paths.AppendPrivate(_file, line + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -43,7 +43,7 @@ public sealed class DesktopLog : IDebugLog
         try
         {
             Paths.EnsurePrivateDirectory(Path.GetDirectoryName(_file));
-            File.AppendAllText(_file, DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture) + " " + line + "\n");
+            Paths.AppendPrivate(_file, DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture) + " " + line + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

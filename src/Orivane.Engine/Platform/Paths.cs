@@ -25,4 +25,14 @@ public static class Paths
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
         else Directory.CreateDirectory(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
+
+    /// <summary>Appends text to a file the app keeps, creating it owner-only.</summary>
+    public static void AppendPrivate(string file, string text)
+    {
+        var opts = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
+        if (!OperatingSystem.IsWindows()) opts.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using var fs = new FileStream(file, opts);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        fs.Write(bytes);
+    }
 }
