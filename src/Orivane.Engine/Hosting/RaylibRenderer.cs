@@ -568,7 +568,7 @@ static class Glow
         using var c = new SKCanvas(bmp);
         c.Clear(SKColors.Transparent);
         using var img = SKImage.FromBitmap(src);
-        c.DrawImage(img, pad, pad);
+        c.DrawImage(img, pad, pad, SKSamplingOptions.Default);
         return bmp;
     }
 
@@ -585,7 +585,7 @@ static class Glow
         using (var img = SKImage.FromBitmap(src))
         {
             c.Clear(SKColors.Transparent);
-            c.DrawImage(img, 0, 0, paint);
+            c.DrawImage(img, 0, 0, SKSamplingOptions.Default, paint);
         }
         var p = (byte*)bmp.GetPixels();
         var n = bmp.Width * bmp.Height;

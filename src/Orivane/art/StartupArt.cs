@@ -1,3 +1,4 @@
+#pragma warning disable CS0618 // SKPath building calls: the builder type is not needed for these one-off pictures
 using Orivane.Engine;
 using SkiaSharp;
 

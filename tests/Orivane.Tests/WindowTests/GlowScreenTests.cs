@@ -1,3 +1,4 @@
+#pragma warning disable CS0618 // SKPath building calls: the builder type is not needed for this one-off picture
 using Orivane.Engine;
 using SkiaSharp;
 using Xunit;
