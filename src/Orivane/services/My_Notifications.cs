@@ -6,7 +6,7 @@ namespace Orivane;
 /// Plans the reminders: at each start it picks the texts for the device language, registers the
 /// channel, takes down every reminder still scheduled or on display, and schedules seven for 09:00 on
 /// the 1st to 5th, 7th and 14th day after today. Belongs on an object that starts once per launch
-/// (the persistent object of the loading scene), so each launch renews the schedule.
+/// (one of the loading scene, not kept past it), so each launch renews the schedule.
 /// </summary>
 public class My_Notifications : Component
 {

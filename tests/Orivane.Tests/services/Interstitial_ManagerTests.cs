@@ -90,18 +90,20 @@ public class Interstitial_ManagerTests
         Assert.DoesNotContain("TRY SHOW INTR", r.Log);
     }
 
-    public static TheoryData<DateTimeOffset, long> Berlin_Stamps => new()
+    public static TheoryData<string, DateTimeOffset, long> Zone_Stamps => new()
     {
-        // Winter (UTC+1, as at the epoch): the Unix time itself; summer (UTC+2): one hour more.
-        { new DateTimeOffset(2026, 1, 15, 12, 0, 0, TimeSpan.Zero), 1768478400000 },
-        { new DateTimeOffset(2026, 7, 15, 12, 0, 0, TimeSpan.Zero), 1784116800000 + 3600000 },
+        // Berlin in winter (UTC+1, as at the epoch): the Unix time itself; in summer (UTC+2): one hour more.
+        { "Europe/Berlin", new DateTimeOffset(2026, 1, 15, 12, 0, 0, TimeSpan.Zero), 1768478400000 },
+        { "Europe/Berlin", new DateTimeOffset(2026, 7, 15, 12, 0, 0, TimeSpan.Zero), 1784116800000 + 3600000 },
+        // London kept UTC+1 all through 1970, so its local epoch is 01:00: a winter stamp is an hour less.
+        { "Europe/London", new DateTimeOffset(2026, 1, 15, 12, 0, 0, TimeSpan.Zero), 1768478400000 - 3600000 },
     };
 
     [Theory]
-    [MemberData(nameof(Berlin_Stamps))]
-    public void The_stamp_follows_the_wall_clock_of_the_zone(DateTimeOffset utc, long expected)
+    [MemberData(nameof(Zone_Stamps))]
+    public void The_stamp_follows_the_wall_clock_of_the_zone(string zone, DateTimeOffset utc, long expected)
     {
-        var r = Make(utc, Berlin);
+        var r = Make(utc, TimeZoneInfo.FindSystemTimeZoneById(zone));
         Assert.Equal(expected.ToString(), r.Now_Stamp);
     }
 
