@@ -68,6 +68,16 @@ public sealed class Runtime
         return o;
     }
 
+    /// <summary>A root over the whole canvas, above the scenes at <paramref name="layer"/> and kept across loads: what a kit's dialog or card hangs on.</summary>
+    public SceneObject CreateOverlay(string name, int layer)
+    {
+        var root = CreateObject(name);
+        root.SortLayer = layer;
+        root.Size = new Vector2(1080, 1920);
+        KeepAlive(root);
+        return root;
+    }
+
     /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
     public void KeepAlive(SceneObject o)
     {

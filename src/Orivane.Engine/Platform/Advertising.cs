@@ -220,10 +220,7 @@ sealed class AdCard : IInputCapture
         _closed = closed;
         _rewarded = rewarded;
         _left = seconds;
-        Root = rt.CreateObject("Advertisement_Card");
-        Root.SortLayer = Layer;
-        Root.Size = new Vector2(1080, 1920);
-        rt.KeepAlive(Root);
+        Root = rt.CreateOverlay("Advertisement_Card", Layer);
 
         var shade = rt.CreateObject("Ad_Background", Root);
         shade.Size = new Vector2(1080, 1920);

@@ -158,10 +158,7 @@ sealed class PermissionDialog : IInputCapture
     {
         _rt = rt;
         _answered = answered;
-        Root = rt.CreateObject("Permission_Dialog");
-        Root.SortLayer = Layer;
-        Root.Size = new Vector2(1080, 1920);
-        rt.KeepAlive(Root);
+        Root = rt.CreateOverlay("Permission_Dialog", Layer);
 
         var dim = rt.CreateObject("Permission_Dim", Root);
         dim.Size = new Vector2(1080, 1920);

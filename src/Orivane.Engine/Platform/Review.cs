@@ -123,10 +123,7 @@ public sealed class DesktopReviewKit : IReviewKit, IFrameHook
 
     void ShowDialog()
     {
-        var root = _rt.CreateObject("Review_Dialog");
-        root.SortLayer = 900;
-        root.Size = new Vector2(1080, 1920);
-        _rt.KeepAlive(root);
+        var root = _rt.CreateOverlay("Review_Dialog", 900);
         var dim = root.AddComponent<Image>();
         dim.Color = new Color_Rgba(0, 0, 0, 0.6f);
 
