@@ -248,6 +248,10 @@ sealed class AdCard : IInputCapture
         var tl = title.AddComponent<Label>();
         tl.Text = rewarded ? "Sample rewarded advertisement" : "Sample advertisement";
         tl.FontSize = 64;
+        // One line, shrunk to fit, so the longer title never runs into the note below it.
+        tl.Wrap = false;
+        tl.BestFit = true;
+        tl.BestFitMinSize = 40;
 
         var note = rt.CreateObject("Ad_Note", Root);
         note.LocalPosition = new Vector3(0, -600, 0);
