@@ -10,6 +10,15 @@ public static class StartupArt
     /// <summary>Draw order of root objects: the sky under the kept star field, the star field under everything else.</summary>
     public const int Sky_Layer = -10, Star_Layer = -5;
 
+    /// <summary>The full-canvas sky behind a start-up scene.</summary>
+    public static SceneObject Sky(SceneBuilder b, Sprite sprite)
+    {
+        var sky = b.Object("Sky", w: 1080, h: 1920);
+        sky.SortLayer = Sky_Layer;
+        sky.AddComponent<Image>().Sprite = sprite;
+        return sky;
+    }
+
     public static readonly Font Scene_Font = new("Noto Sans", "NotoSans-Regular.ttf");
     public static readonly Font Title_Font = new("Noto Sans Bold", "NotoSans-Bold.ttf");
     public static readonly Font Tai_Font = new("Noto Sans Thai", "NotoSansThai-Regular.ttf");

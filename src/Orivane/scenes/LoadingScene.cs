@@ -7,9 +7,7 @@ public static class LoadingScene
 {
     public static void Build(SceneBuilder b)
     {
-        var sky = b.Object("Sky", w: 1080, h: 1920);
-        sky.SortLayer = StartupArt.Sky_Layer;
-        sky.AddComponent<Image>().Sprite = StartupArt.Night_Sky.Value;
+        StartupArt.Sky(b, StartupArt.Night_Sky.Value);
 
         var ads = b.Object("Ads_Manager");
         ads.Tag = "Ads_Manager";

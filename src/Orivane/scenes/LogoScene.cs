@@ -7,9 +7,7 @@ public static class LogoScene
 {
     public static void Build(SceneBuilder b)
     {
-        var sky = b.Object("Sky", w: 1080, h: 1920);
-        sky.SortLayer = StartupArt.Sky_Layer;
-        sky.AddComponent<Image>().Sprite = StartupArt.Night_Sky.Value;
+        StartupArt.Sky(b, StartupArt.Night_Sky.Value);
 
         var title = b.Object("Logo_Text", x: 0, y: 90, w: 1000, h: 300);
         var tl = title.AddComponent<Label>();

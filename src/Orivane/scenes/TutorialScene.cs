@@ -7,9 +7,7 @@ public static class TutorialScene
 {
     public static void Build(SceneBuilder b)
     {
-        var sky = b.Object("Sky", w: 1080, h: 1920);
-        sky.SortLayer = StartupArt.Sky_Layer;
-        sky.AddComponent<Image>().Sprite = StartupArt.Tutorial_Sky.Value;
+        StartupArt.Sky(b, StartupArt.Tutorial_Sky.Value);
 
         var text = b.Object("Text_Tutorial", x: 0, y: 60, w: 860, h: 980);
         var tl = text.AddComponent<Label>();
